@@ -1,0 +1,76 @@
+using System.Numerics;
+using SlotKnight.Engine.Core;
+using SlotKnight.Engine.Platform;
+using SlotKnight.Engine.Platform.Memory;
+
+namespace SlotKnight.TestKit;
+
+/// <summary>
+/// A world for tests: fixed frame time, seeded randomness, in-memory stores, a manual clock and no sound.
+/// Faults in behaviours surface as test failures instead of log lines.
+/// </summary>
+public sealed class TestWorld : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+
+    public readonly World world;
+    public readonly MemorySaveStore saves = new();
+    public readonly MemoryPreferenceStore preferences = new();
+    public readonly ManualClock clock = new(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Local));
+    public readonly FixedApplication application = new();
+    public readonly ScriptedHttpText http = new();
+    public readonly MemoryLog log = new();
+
+    public TestWorld(ulong seed = 1)
+    {
+        world = new World(new PlatformServices(saves, preferences, clock, application, http, log), seed)
+        {
+            catchExceptions = false,
+        };
+    }
+
+    public Time Time => world.Time;
+
+    /// <summary>Runs frames of the fixed frame time, the clock following along.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(FrameTime));
+            world.Tick(FrameTime);
+        }
+    }
+
+    /// <summary>Runs frames until that much unscaled time has passed.</summary>
+    public void RunFor(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
+
+    /// <summary>Runs frames until the condition holds; false if it did not within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 60f)
+    {
+        int limit = (int)MathF.Ceiling(maxSeconds / FrameTime);
+        for (int i = 0; i < limit; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Presses and releases the pointer at a screen point, a frame each, as a player's tap.</summary>
+    public void Tap(Vector2 screenPoint)
+    {
+        world.Input.PointerDown(screenPoint);
+        Step();
+        world.Input.PointerUp(screenPoint);
+        Step();
+    }
+
+    /// <summary>The device back key (Escape on a desktop).</summary>
+    public void PressBack()
+    {
+        world.Input.PressKey(Key.Back);
+        Step();
+    }
+
+    public void Dispose() => world.Dispose();
+}
