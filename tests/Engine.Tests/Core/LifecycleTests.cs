@@ -1,0 +1,84 @@
+using SlotKnight.Engine.Core;
+using SlotKnight.TestKit;
+
+namespace SlotKnight.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    sealed class Recorder : Behaviour
+    {
+        public readonly List<string> calls = new();
+        protected internal override void Awake() => calls.Add("Awake");
+        protected internal override void OnEnable() => calls.Add("OnEnable");
+        protected internal override void Start() => calls.Add("Start");
+        protected internal override void Update() => calls.Add("Update");
+        protected internal override void LateUpdate() => calls.Add("LateUpdate");
+        protected internal override void OnDisable() => calls.Add("OnDisable");
+        protected internal override void OnDestroy() => calls.Add("OnDestroy");
+    }
+
+    [Fact]
+    public void A_behaviour_runs_awake_enable_start_then_updates_and_is_torn_down_at_the_end_of_the_frame()
+    {
+        using var tw = new TestWorld();
+        var go = new GameObject("a", tw.world);
+        var r = go.AddComponent<Recorder>();
+        Assert.Equal(["Awake", "OnEnable"], r.calls);
+        tw.Step();
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate"], r.calls);
+        r.calls.Clear();
+        GameObject.Destroy(go);
+        Assert.Empty(r.calls);
+        tw.Step();
+        Assert.Equal(["OnDisable", "OnDestroy"], r.calls);
+        Assert.Null(tw.world.Find("a"));
+    }
+
+    [Fact]
+    public void An_object_made_inactive_wakes_only_when_shown_and_its_children_follow_the_parent()
+    {
+        using var tw = new TestWorld();
+        var parent = new GameObject("parent", tw.world);
+        var child = new GameObject("child", tw.world);
+        child.transform.SetParent(parent.transform);
+        parent.SetActive(false);
+        var r = child.AddComponent<Recorder>();
+        tw.Step();
+        Assert.Empty(r.calls);
+        Assert.False(child.activeInHierarchy);
+        parent.SetActive(true);
+        tw.Step();
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate"], r.calls);
+        r.calls.Clear();
+        parent.SetActive(false);
+        tw.Step();
+        Assert.Equal(["OnDisable"], r.calls);
+    }
+
+    [Fact]
+    public void Singletons_resolve_registered_then_found_then_created_per_world()
+    {
+        using var a = new TestWorld();
+        var made = a.world.Singleton<Recorder>("Manager");
+        Assert.Equal("Manager", made.name);
+        Assert.Same(made, a.world.Singleton<Recorder>("Manager"));
+        Assert.False(a.world.RegisterSingleton(new GameObject("second", a.world).AddComponent<Recorder>()));
+        using var b = new TestWorld();
+        var placed = new GameObject("placed", b.world).AddComponent<Recorder>();
+        Assert.Same(placed, b.world.Singleton<Recorder>("Manager"));
+        Assert.NotSame(made, placed);
+    }
+
+    [Fact]
+    public void Frame_time_is_capped_then_scaled()
+    {
+        using var tw = new TestWorld();
+        tw.Time.timeScale = 2f;
+        tw.world.Tick(5f);
+        Assert.Equal(1f / 3f, tw.Time.unscaledDeltaTime, 5);
+        Assert.Equal(2f / 3f, tw.Time.deltaTime, 5);
+        tw.Time.timeScale = 0f;
+        tw.world.Tick(0.1f);
+        Assert.Equal(0f, tw.Time.deltaTime);
+    }
+}
