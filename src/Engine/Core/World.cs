@@ -1,3 +1,4 @@
+using SlotKnight.Engine.Audio;
 using SlotKnight.Engine.Coroutines;
 using SlotKnight.Engine.Platform;
 using SlotKnight.Engine.Scenes;
@@ -23,6 +24,7 @@ public sealed class World : IDisposable
     public readonly IRandomSource CosmeticRandom;
     public readonly SceneManager Scenes;
     public readonly CoroutineRunner Coroutines;
+    public readonly AudioSystem Audio;
 
     internal readonly List<GameObject> objects = new();
     internal readonly List<Behaviour> behaviours = new();
@@ -42,6 +44,8 @@ public sealed class World : IDisposable
         CosmeticRandom = new SeededRandom(seed ^ 0x9E3779B97F4A7C15UL);
         Scenes = new SceneManager(this);
         Coroutines = new CoroutineRunner(this);
+        Audio = new AudioSystem(Time);
+        AddSystem(FramePhase.Animate, Audio);
         previous = current.Value;
         current.Value = this;
     }
