@@ -135,16 +135,17 @@ public sealed class GameObject
     {
         if (!go.active || go.destroyed) return;
         foreach (var c in go.components.ToArray())
-            if (c is Behaviour b) b.Activate();
+            if (c is Behaviour b && go.activeInHierarchy) b.Activate();
         foreach (var child in go.transform.children.ToArray()) PropagateActivate(child.gameObject);
     }
 
+    /// <summary>Disables the behaviours of a subtree that has just gone inactive; children that were already inactive are passed over.</summary>
     internal static void PropagateDeactivate(GameObject go)
     {
-        if (!go.active) return;
         foreach (var c in go.components.ToArray())
             if (c is Behaviour b) b.Deactivate();
-        foreach (var child in go.transform.children.ToArray()) PropagateDeactivate(child.gameObject);
+        foreach (var child in go.transform.children.ToArray())
+            if (child.gameObject.active) PropagateDeactivate(child.gameObject);
     }
 
     /// <summary>Removes the object and its children at the end of the frame.</summary>

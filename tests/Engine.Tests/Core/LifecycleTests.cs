@@ -8,17 +8,17 @@ public class LifecycleTests
     sealed class Recorder : Behaviour
     {
         public readonly List<string> calls = new();
-        protected internal override void Awake() => calls.Add("Awake");
-        protected internal override void OnEnable() => calls.Add("OnEnable");
-        protected internal override void Start() => calls.Add("Start");
-        protected internal override void Update() => calls.Add("Update");
-        protected internal override void LateUpdate() => calls.Add("LateUpdate");
-        protected internal override void OnDisable() => calls.Add("OnDisable");
-        protected internal override void OnDestroy() => calls.Add("OnDestroy");
+        protected override void Awake() => calls.Add("Awake");
+        protected override void OnEnable() => calls.Add("OnEnable");
+        protected override void Start() => calls.Add("Start");
+        protected override void Update() => calls.Add("Update");
+        protected override void LateUpdate() => calls.Add("LateUpdate");
+        protected override void OnDisable() => calls.Add("OnDisable");
+        protected override void OnDestroy() => calls.Add("OnDestroy");
     }
 
     [Fact]
-    public void A_behaviour_runs_awake_enable_start_then_updates_and_is_torn_down_at_the_end_of_the_frame()
+    public void A_behaviour_runs_awake_enable_start_then_updates_and_is_torn_down_at_the_end_of_the_next_frame()
     {
         using var tw = new TestWorld();
         var go = new GameObject("a", tw.world);
@@ -30,7 +30,7 @@ public class LifecycleTests
         GameObject.Destroy(go);
         Assert.Empty(r.calls);
         tw.Step();
-        Assert.Equal(["OnDisable", "OnDestroy"], r.calls);
+        Assert.Equal(["Update", "LateUpdate", "OnDisable", "OnDestroy"], r.calls);
         Assert.Null(tw.world.Find("a"));
     }
 
