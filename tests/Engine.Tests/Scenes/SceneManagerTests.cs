@@ -10,7 +10,7 @@ public class SceneManagerTests
     {
         public GameObject? partner;
         public bool partnerSetAtAwake;
-        protected internal override void Awake() => partnerSetAtAwake = partner != null;
+        protected override void Awake() => partnerSetAtAwake = partner != null;
     }
 
     sealed class TwoStepScene(string name) : ISceneBuilder
