@@ -2,6 +2,7 @@ using SlotKnight.Engine.Audio;
 using SlotKnight.Engine.Coroutines;
 using SlotKnight.Engine.Platform;
 using SlotKnight.Engine.Scenes;
+using SlotKnight.Engine.Tweening;
 
 namespace SlotKnight.Engine.Core;
 
@@ -24,6 +25,7 @@ public sealed class World : IDisposable
     public readonly IRandomSource CosmeticRandom;
     public readonly SceneManager Scenes;
     public readonly CoroutineRunner Coroutines;
+    public readonly TweenSystem Tweens;
     public readonly AudioSystem Audio;
 
     internal readonly List<GameObject> objects = new();
@@ -44,6 +46,8 @@ public sealed class World : IDisposable
         CosmeticRandom = new SeededRandom(seed ^ 0x9E3779B97F4A7C15UL);
         Scenes = new SceneManager(this);
         Coroutines = new CoroutineRunner(this);
+        Tweens = new TweenSystem(this);
+        AddSystem(FramePhase.Animate, Tweens);
         Audio = new AudioSystem(Time);
         AddSystem(FramePhase.Animate, Audio);
         previous = current.Value;

@@ -1,0 +1,8 @@
+namespace SlotKnight.Engine.Tweening;
+
+/// <summary>How a looping tween runs its next round: from the start again, or back the way it came.</summary>
+public enum LoopType
+{
+    Restart,
+    Yoyo,
+}
