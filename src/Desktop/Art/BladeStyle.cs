@@ -1,0 +1,10 @@
+namespace SlotKnight.Desktop.Art;
+
+public enum BladeStyle
+{
+    Straight,
+    Broad,
+    Crystal,
+    Flame,
+    Holy,
+}

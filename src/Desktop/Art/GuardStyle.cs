@@ -1,0 +1,9 @@
+namespace SlotKnight.Desktop.Art;
+
+public enum GuardStyle
+{
+    Bar,
+    Curved,
+    Winged,
+    GrandWings,
+}
