@@ -1,0 +1,67 @@
+using Raylib_cs;
+
+namespace SlotKnight.Desktop.Text;
+
+/// <summary>
+/// Draws rich texts with the game's font sets (<see cref="FontSetCatalog"/>: "Korean", "English",
+/// "Thai", "Global"). Layouts are cached; atlases are made on first use. Call from the window's thread.
+/// </summary>
+public sealed class TextRenderer : IDisposable
+{
+    private readonly Dictionary<(string Id, bool Bold), FontFace> faces = [];
+    private readonly Dictionary<string, FontSet> sets = new(StringComparer.OrdinalIgnoreCase);
+    private readonly TextLayoutCache layouts = new();
+    private readonly GlyphAtlasStore atlases = new();
+    // One atlas slot per face and weight, looked up once per draw.
+    private readonly GlyphAtlas?[] drawAtlases = new GlyphAtlas?[FontSetCatalog.All.Max(set => set.Faces.Count) * 2];
+
+    /// <summary>The set by name (case ignored); its font files are read on first use.</summary>
+    public FontSet GetFontSet(string name)
+    {
+        if (sets.TryGetValue(name, out var set))
+            return set;
+        set = FontSet.FromCatalog(FontSetCatalog.Get(name), Face);
+        sets[name] = set;
+        return set;
+    }
+
+    /// <summary>Lays a text out as <see cref="Draw(string, string, Rectangle, TextStyle, Color)"/> would, without drawing.</summary>
+    public LaidOutText Measure(string fontSetName, string richText, float width, float height, TextStyle style) =>
+        layouts.GetOrBuild(GetFontSet(fontSetName), richText, width, height, style);
+
+    /// <summary>Draws a text wrapped to <paramref name="rect"/> at an em size of <paramref name="size"/> pixels.</summary>
+    public LaidOutText Draw(string fontSetName, string richText, Rectangle rect, float size, TextAlignment alignment, Color color) =>
+        Draw(fontSetName, richText, rect, new TextStyle(size, alignment), color);
+
+    /// <summary>Draws a text in <paramref name="rect"/>; colour tags override <paramref name="color"/> but keep its alpha.</summary>
+    public LaidOutText Draw(string fontSetName, string richText, Rectangle rect, TextStyle style, Color color)
+    {
+        var set = GetFontSet(fontSetName);
+        var layout = layouts.GetOrBuild(set, richText, rect.Width, rect.Height, style);
+        Array.Clear(drawAtlases);
+        foreach (var glyph in layout.Glyphs)
+        {
+            var slot = glyph.Face * 2 + (glyph.Bold ? 1 : 0);
+            var atlas = drawAtlases[slot] ??= atlases.Get(set.Face(glyph.Face, glyph.Bold), layout.Size);
+            atlas.Draw(glyph.CodePoint, rect.X + glyph.X, rect.Y + glyph.Baseline, layout.Size, Tint(glyph.Color, color));
+        }
+        return layout;
+    }
+
+    public void Dispose() => atlases.Dispose();
+
+    private static Color Tint(uint? tagColor, Color color) =>
+        tagColor is { } rgba
+            ? new Color((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)((rgba & 0xFF) * color.A / 255))
+            : color;
+
+    private FontFace Face(string id, bool bold)
+    {
+        if (!faces.TryGetValue((id, bold), out var face))
+        {
+            face = FontFace.FromResource(id, bold);
+            faces[(id, bold)] = face;
+        }
+        return face;
+    }
+}
