@@ -1,0 +1,8 @@
+namespace SlotKnight.Engine.Rendering;
+
+public enum CharacterKind
+{
+    Hero,
+    Enemy,
+    Boss,
+}

@@ -1,0 +1,19 @@
+using SlotKnight.Engine.Core;
+
+namespace SlotKnight.Engine.Rendering;
+
+/// <summary>
+/// A character the host draws from shaped primitives: the hero, an enemy kind or a boss kind, standing
+/// on its object's position and facing its forward. Its pose follows the current state of an animator
+/// on the same object; <see cref="GearModel"/>s among its descendants are worn.
+/// </summary>
+public sealed class CharacterModel : Behaviour
+{
+    public CharacterKind kind = CharacterKind.Hero;
+    /// <summary>Which enemy or boss kind; the host gives every number a look of its own.</summary>
+    public int variant;
+    /// <summary>Replaces the body colours when set (difficulty materials on enemies).</summary>
+    public Material? material;
+    /// <summary>The state shown when the object has no animator.</summary>
+    public string pose = "Idle";
+}

@@ -1,0 +1,7 @@
+namespace SlotKnight.Engine.Rendering;
+
+public enum GearSide
+{
+    Right,
+    Left,
+}

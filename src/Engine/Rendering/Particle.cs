@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace SlotKnight.Engine.Rendering;
+
+/// <summary>One live particle, in world space.</summary>
+public struct Particle
+{
+    public Vector3 position;
+    public Vector3 velocity;
+    public float age;
+    public float lifetime;
+    /// <summary>0 when born, 1 when it dies.</summary>
+    public readonly float normalizedAge => lifetime <= 0f ? 1f : MathF.Min(1f, age / lifetime);
+}
