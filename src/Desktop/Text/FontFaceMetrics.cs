@@ -45,9 +45,17 @@ public sealed class FontFaceMetrics
     public bool Covers(int codePoint) => glyphByCodePoint.ContainsKey(codePoint);
 
     /// <summary>Advance of a mapped character in ems; false when the face lacks it.</summary>
+    /// <summary>The face's glyph index for a character; false when the cmap lacks it.</summary>
+    public bool TryGetGlyphIndex(int codePoint, out int glyph)
+    {
+        var found = glyphByCodePoint.TryGetValue(codePoint, out var index);
+        glyph = index;
+        return found;
+    }
+
     public bool TryGetAdvance(int codePoint, out float advanceEm)
     {
-        if (!glyphByCodePoint.TryGetValue(codePoint, out var glyph))
+        if (!TryGetGlyphIndex(codePoint, out var glyph))
         {
             advanceEm = 0;
             return false;

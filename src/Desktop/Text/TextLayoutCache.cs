@@ -10,9 +10,9 @@ public sealed class TextLayoutCache(int capacity = 4096)
 
     public int Count => entries.Count;
 
-    public LaidOutText GetOrBuild(FontSet font, string richText, float width, float height, TextStyle style)
+    public LaidOutText GetOrBuild(string fontName, ITextFont font, string richText, float width, float height, TextStyle style)
     {
-        var key = new Key(richText, font.Name, width, height, style);
+        var key = new Key(richText, fontName, width, height, style);
         if (entries.TryGetValue(key, out var layout))
             return layout;
         if (entries.Count >= capacity)

@@ -27,7 +27,7 @@ public sealed class TextRenderer : IDisposable
 
     /// <summary>Lays a text out as <see cref="Draw(string, string, Rectangle, TextStyle, Color)"/> would, without drawing.</summary>
     public LaidOutText Measure(string fontSetName, string richText, float width, float height, TextStyle style) =>
-        layouts.GetOrBuild(GetFontSet(fontSetName), richText, width, height, style);
+        Layout(GetFontSet(fontSetName), richText, width, height, style);
 
     /// <summary>Draws a text wrapped to <paramref name="rect"/> at an em size of <paramref name="size"/> pixels.</summary>
     public LaidOutText Draw(string fontSetName, string richText, Rectangle rect, float size, TextAlignment alignment, Color color) =>
@@ -37,7 +37,7 @@ public sealed class TextRenderer : IDisposable
     public LaidOutText Draw(string fontSetName, string richText, Rectangle rect, TextStyle style, Color color)
     {
         var set = GetFontSet(fontSetName);
-        var layout = layouts.GetOrBuild(set, richText, rect.Width, rect.Height, style);
+        var layout = Layout(set, richText, rect.Width, rect.Height, style);
         Array.Clear(drawAtlases);
         foreach (var glyph in layout.Glyphs)
         {
@@ -48,7 +48,11 @@ public sealed class TextRenderer : IDisposable
         return layout;
     }
 
+    /// <summary>Frees the atlases; call before the window closes.</summary>
     public void Dispose() => atlases.Dispose();
+
+    private LaidOutText Layout(FontSet set, string richText, float width, float height, TextStyle style) =>
+        layouts.GetOrBuild(set.Name, set, richText, width, height, style);
 
     private static Color Tint(uint? tagColor, Color color) =>
         tagColor is { } rgba
