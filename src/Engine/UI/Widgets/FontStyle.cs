@@ -1,0 +1,7 @@
+namespace SlotKnight.Engine.UI.Widgets;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+}
