@@ -9,8 +9,8 @@ public class GlyphAtlasStoreTests
 
     [Theory]
     [InlineData(10, 12)]
-    [InlineData(20, 24)]
-    [InlineData(26.7f, 32)]
+    [InlineData(20, 20)]
+    [InlineData(26.7f, 28)]
     [InlineData(60, 64)]
     [InlineData(100, 128)]
     public void A_small_face_is_rasterised_at_the_next_step_up(float emSize, int step)

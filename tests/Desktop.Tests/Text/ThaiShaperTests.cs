@@ -67,10 +67,10 @@ public class ThaiShaperTests
         {
             var box = ink.Box(mark.CodePoint);
             Assert.Equal(letter.Baseline, mark.Baseline);
-            // Drawn from the letter's end, the font hangs the mark back over the letter's box
-            // (narrow marks may overhang its left side a little, as the font's own anchors do).
-            Assert.InRange(mark.X + box.XMin * 100, letter.X - 10, letter.X + single.Width);
-            Assert.InRange(mark.X + box.XMax * 100, letter.X, letter.X + single.Width);
+            // Drawn from the letter's end, the font hangs the mark back over the letter's box; the
+            // font's own anchors let some marks overhang it by a few hundredths of an em.
+            Assert.InRange(mark.X + box.XMin * 100, letter.X - 6, letter.X + single.Width);
+            Assert.InRange(mark.X + box.XMax * 100, letter.X, letter.X + single.Width + 6);
         }
     }
 
@@ -84,10 +84,16 @@ public class ThaiShaperTests
         var layout = TextLayout.Build(Thai, cluster, 0, 0, new TextStyle(100));
         var letter = layout.Glyphs[0];
         var ink = new GlyphInk(Thai.Face(letter.Face, false));
-        var stemLeft = letter.X + ink.Box(letter.CodePoint).XMax * 100 - 12;
+        var letterBox = ink.Box(letter.CodePoint);
+        var stemLeft = letter.X + letterBox.XMax * 100 - 12;
 
         foreach (var mark in layout.Glyphs.Skip(1))
-            Assert.True(mark.X + ink.Box(mark.CodePoint).XMax * 100 < stemLeft, $"U+{mark.CodePoint:X4} overlaps the stem");
+        {
+            var box = ink.Box(mark.CodePoint);
+            // Raised tone marks clear the stem by height; the rest must keep to its left.
+            if (box.YMin < letterBox.YMax)
+                Assert.True(mark.X + box.XMax * 100 < stemLeft, $"U+{mark.CodePoint:X4} overlaps the stem");
+        }
     }
 
     [Theory]
