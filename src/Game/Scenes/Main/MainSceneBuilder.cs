@@ -1,0 +1,30 @@
+using SlotKnight.Engine.Core;
+using SlotKnight.Engine.Scenes;
+
+namespace SlotKnight.Game.Scenes.Main;
+
+/// <summary>
+/// Builds the main scene part by part, a part a step, so a background load can show progress.
+/// Parts run in list order: the canvases and managers first, then the areas of the screen, then the windows.
+/// </summary>
+public sealed class MainSceneBuilder : ISceneBuilder
+{
+    public string sceneName => SceneNames.Main;
+
+    /// <summary>The parts in build order. Each area or window of the screen adds its part here.</summary>
+    public static IMainScenePart[] Parts() =>
+    [
+        new CanvasesPart(),
+    ];
+
+    public IEnumerable<float> Build(World world)
+    {
+        var ctx = new MainSceneContext(world);
+        var parts = Parts();
+        for (int i = 0; i < parts.Length; i++)
+        {
+            parts[i].Build(ctx);
+            yield return (i + 1f) / parts.Length;
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using SlotKnight.Engine.Rendering;
+using SlotKnight.Engine.UI;
+using SlotKnight.Engine.UI.Widgets;
+
+namespace SlotKnight.Game.Scenes.Ui;
+
+/// <summary>
+/// Small builders for the scene's widgets, so a panel's file reads like the panel. Places are given
+/// as the top-left corner and size in the parent's units; the pivot stays in the middle so presses
+/// and bounces scale about the centre.
+/// </summary>
+public static class UiKit
+{
+    /// <summary>An empty widget placed in its parent.</summary>
+    public static RectTransform Node(RectTransform parent, string name, float x, float y, float width, float height)
+        => Place(RectTransform.Create(name, parent), x, y, width, height);
+
+    /// <summary>An empty widget that fills its parent.</summary>
+    public static RectTransform Fill(RectTransform parent, string name)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.sizeDelta = Vector2.Zero;
+        rt.anchoredPosition = Vector2.Zero;
+        return rt;
+    }
+
+    public static RectTransform Node(RectTransform parent, string name, Rect area)
+        => Node(parent, name, area.x, area.y, area.width, area.height);
+
+    public static RectTransform Place(RectTransform rt, float x, float y, float width, float height)
+    {
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.Zero;
+        rt.pivot = new Vector2(0.5f, 0.5f);
+        rt.sizeDelta = new Vector2(width, height);
+        rt.anchoredPosition = new Vector2(x + width * 0.5f, y + height * 0.5f);
+        return rt;
+    }
+
+    /// <summary>A rounded panel with a soft shadow.</summary>
+    public static Image Panel(RectTransform parent, string name, float x, float y, float width, float height, Color color, float radius = Theme.Radius, bool shadow = true)
+    {
+        var img = Node(parent, name, x, y, width, height).gameObject.AddComponent<Image>();
+        img.color = color;
+        img.cornerRadius = radius;
+        img.softShadow = shadow;
+        img.raycastTarget = false;
+        return img;
+    }
+
+    public static Image Icon(RectTransform parent, string name, string sprite, float x, float y, float width, float height)
+    {
+        var img = Node(parent, name, x, y, width, height).gameObject.AddComponent<Image>();
+        img.sprite = sprite;
+        img.preserveAspect = true;
+        img.raycastTarget = false;
+        return img;
+    }
+
+    public static Text Label(RectTransform parent, string name, string text, float x, float y, float width, float height,
+        float size = 30f, TextAnchor align = TextAnchor.MiddleCenter, Color? color = null, bool bold = false)
+    {
+        var t = Node(parent, name, x, y, width, height).gameObject.AddComponent<Text>();
+        t.text = text;
+        t.fontSize = size;
+        t.alignment = align;
+        t.color = color ?? Theme.Text;
+        t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
+        t.bestFit = true;
+        t.minFontSize = size * 0.5f;
+        return t;
+    }
+
+    /// <summary>A pressable rounded panel; its image is the button's target graphic.</summary>
+    public static Button Button(RectTransform parent, string name, float x, float y, float width, float height, Color color, float radius = Theme.Radius)
+    {
+        var go = Node(parent, name, x, y, width, height).gameObject;
+        var img = go.AddComponent<Image>();
+        img.color = color;
+        img.cornerRadius = radius;
+        img.softShadow = true;
+        var btn = go.AddComponent<Button>();
+        btn.targetGraphic = img;
+        return btn;
+    }
+
+    /// <summary>A bar the game drives (not draggable): a rounded track with a fill stretched to the value.</summary>
+    public static Slider Bar(RectTransform parent, string name, float x, float y, float width, float height, Color track, Color fill)
+    {
+        var rt = Node(parent, name, x, y, width, height);
+        var back = rt.gameObject.AddComponent<Image>();
+        back.color = track;
+        back.cornerRadius = height * 0.5f;
+        back.raycastTarget = false;
+        var fillRt = Fill(rt, "Fill");
+        var fillImg = fillRt.gameObject.AddComponent<Image>();
+        fillImg.color = fill;
+        fillImg.cornerRadius = height * 0.5f;
+        fillImg.raycastTarget = false;
+        var slider = rt.gameObject.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.fillRect = fillRt;
+        return slider;
+    }
+}
