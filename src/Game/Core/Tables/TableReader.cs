@@ -35,8 +35,8 @@ internal static partial class TableReader
         TWrapper wrapper;
         try
         {
-            wrapper = JsonSerializer.Deserialize<TWrapper>("{ \"Data\" : " + jsonFileText + "}", options)
-                ?? throw new JsonException("The text is empty.");
+            // The wrapped text is an object whenever it parses, so the result is never null.
+            wrapper = JsonSerializer.Deserialize<TWrapper>("{ \"Data\" : " + jsonFileText + "}", options)!;
         }
         catch (JsonException e)
         {
