@@ -2,13 +2,13 @@
 """Balance report: per stage, enemy hit points against the damage a player on the curve deals,
 and how long a stage, its boss and the whole climb take.
 
-    python3 tools/balance-report.py [data-dir] [--rebirth]
+    python3 tools/balance-report.py [data-dir] [--rebirth]   (--rebirth: also the climb after a rebirth from stage 15)
 
 A rough expected-value model, not a simulation. The player:
 - plays auto spin at the stage's highest bet and never waits between spins;
-- spends all gold on gold boxes and all gems on gem boxes as they come, and wears the best weapon
+- spends all gold on gold boxes and all gems on gem boxes as they come, and wears the (median) best weapon
   drawn so far at level 0 (upgrades, helmet gold and cloak speed are left out, so it is conservative);
-- "base" is the starting weapon only.
+- after a rebirth puts every bluestone into power steps (gear is lost and drawn again).
 Times follow the reel, strike and walk timings of the game; potions are covered by the stock,
 the timed refill and the potion symbols, and the report shows the wait when they are not.
 """
@@ -149,13 +149,13 @@ def best_weapon(draws):
     return weapons[-1]['value']
 
 
-def stage_rows(power=1.0, geared=True):
+def stage_rows(power=1.0):
     """Per stage, in order: what a player of that power meets and how long it takes."""
     weapon_share = kinds[0]['chance'] / sum(k['chance'] for k in kinds)
     draws = 0.0
     total = 0.0
     for st in stages:
-        wv = (best_weapon(draws) if geared else weapons[0]['value']) * power
+        wv = best_weapon(draws) * power
         spins, secs, gold, V, S = stage_clear(st, wv)
         b_spins, b_clock, b_secs = boss_fight(st, wv)
         wait = potion_wait(st, spins + b_spins, secs + b_secs)
@@ -169,10 +169,10 @@ def stage_rows(power=1.0, geared=True):
                    beaten=b_clock <= st['bossNeedTime'])
 
 
-def climb(power=1.0, geared=True, last=None):
+def climb(power=1.0, last=None):
     """Seconds to clear stages 0..last, bosses included."""
     last = len(stages) - 1 if last is None else last
-    return [row for row in stage_rows(power, geared)][last]['total']
+    return list(stage_rows(power))[last]['total']
 
 
 def print_climb(power=1.0):
