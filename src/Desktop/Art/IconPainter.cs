@@ -10,6 +10,13 @@ public static class IconPainter
     [
         new SymbolFamily(),
         new ResourceFamily(),
+        new GearFamily(),
+        new FlagFamily(),
+        new StatFamily(),
+        new ChestFamily(),
+        new UiFamily(),
+        new LandscapeFamily(),
+        new TitleFamily(),
     ];
 
     /// <summary>

@@ -49,16 +49,6 @@ public static class IconStyle
     }
 
     /// <summary>Rays fanning out from a centre, fading outwards (a burst behind precious things).</summary>
-    public static void Burst(PixelCanvas c, float x, float y, float r, int rays, Rgba colour, float rotation = 0)
-    {
-        var parts = new Shape[rays];
-        for (int i = 0; i < rays; i++)
-        {
-            float a0 = (rotation + 360f * i / rays - 360f / rays * 0.22f) * MathF.PI / 180f;
-            float a1 = (rotation + 360f * i / rays + 360f / rays * 0.22f) * MathF.PI / 180f;
-            parts[i] = Shapes.Polygon(x, y, x + MathF.Cos(a0) * r, y + MathF.Sin(a0) * r,
-                x + MathF.Cos(a1) * r, y + MathF.Sin(a1) * r);
-        }
-        c.Fill(Shape.Union(parts), Paint.Radial(x, y, r, colour, colour.WithAlpha(0)));
-    }
+    public static void Burst(PixelCanvas c, float x, float y, float r, int rays, Rgba colour, float rotation = 0) =>
+        c.Fill(Shapes.Circle(x, y, r), Paint.Rays(x, y, r, rays, colour, rotation));
 }

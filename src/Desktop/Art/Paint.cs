@@ -35,6 +35,20 @@ public sealed class Paint
             return Ramp(colours, a - MathF.Floor(a));
         });
 
+    /// <summary>
+    /// Sun rays: the colour in soft-edged spokes around the centre, fading out towards radius r.
+    /// </summary>
+    public static Paint Rays(float cx, float cy, float r, int rays, Rgba colour, float rotation = 0) =>
+        new(colour, (x, y) =>
+        {
+            float a = MathF.Atan2(y - cy, x - cx) * 180f / MathF.PI - rotation;
+            float phase = a / 360f * rays;
+            float spoke = MathF.Abs(phase - MathF.Round(phase)) * 2f;
+            float ray = Math.Clamp((0.62f - spoke) * 6f, 0f, 1f);
+            float fade = 1f - Math.Clamp(Shapes.Length(x - cx, y - cy) / r, 0f, 1f);
+            return colour.WithAlpha(colour.A * ray * fade);
+        });
+
     private static Rgba Ramp(Rgba[] colours, float t)
     {
         if (colours.Length == 1) return colours[0];

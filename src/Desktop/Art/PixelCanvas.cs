@@ -19,11 +19,32 @@ public sealed class PixelCanvas
         data = new float[width * height * 4];
     }
 
+    private PixelCanvas(PixelCanvas parent, float originX, float originY, float scale)
+    {
+        Width = parent.Width;
+        Height = parent.Height;
+        data = parent.data;
+        OriginX = originX;
+        OriginY = originY;
+        Scale = scale;
+    }
+
     public int Width { get; }
     public int Height { get; }
 
     /// <summary>Pixels per unit.</summary>
     public float Scale { get; }
+
+    /// <summary>Where unit (0, 0) lies, in pixels.</summary>
+    public float OriginX { get; }
+    public float OriginY { get; }
+
+    /// <summary>
+    /// A view of the same pixels whose unit (0, 0) sits at (x, y) of this one and whose units are
+    /// <paramref name="factor"/> of these: any drawing can be painted smaller inside another.
+    /// </summary>
+    public PixelCanvas Inset(float x, float y, float factor) =>
+        new(this, OriginX + x * Scale, OriginY + y * Scale, Scale * factor);
 
     /// <summary>The colour at a pixel, with straight alpha.</summary>
     public Rgba GetPixel(int x, int y)
@@ -80,19 +101,19 @@ public sealed class PixelCanvas
     /// </summary>
     public void Rim(Shape shape, float dx, float dy, float blur, Paint paint, float opacity = 1f)
     {
-        var crescent = shape.Subtract(shape.Translate(dx, dy));
         float s = Scale;
         blur = MathF.Max(blur, 0.5f / s);
         Cover(shape, 1f / s, (d, x, y) =>
         {
             float edge = Math.Clamp(0.5f - d * s, 0f, 1f);
             if (edge <= 0f) return 0f;
-            float inner = 1f - SmoothStep(-blur, blur, crescent.Distance(x, y));
+            float crescent = MathF.Max(d, -shape.Distance(x - dx, y - dy));
+            float inner = 1f - SmoothStep(-blur, blur, crescent);
             return MathF.Min(inner, edge);
         }, paint, opacity, BlendMode.Normal);
     }
 
-    /// <summary>Greys and darkens everything painted so far (the locked or unavailable look).</summary>
+    /// <summary>Greys and darkens every pixel painted so far, views included (the locked or unavailable look).</summary>
     public void Desaturate(float amount, float darken)
     {
         for (int i = 0; i < data.Length; i += 4)
@@ -171,8 +192,10 @@ public sealed class PixelCanvas
         float opacity, BlendMode mode)
     {
         var b = shape.Bounds.Expand(reach);
-        int x0 = Math.Max(0, (int)MathF.Floor(b.MinX * Scale)), x1 = Math.Min(Width, (int)MathF.Ceiling(b.MaxX * Scale));
-        int y0 = Math.Max(0, (int)MathF.Floor(b.MinY * Scale)), y1 = Math.Min(Height, (int)MathF.Ceiling(b.MaxY * Scale));
+        int x0 = Math.Max(0, (int)MathF.Floor(b.MinX * Scale + OriginX));
+        int x1 = Math.Min(Width, (int)MathF.Ceiling(b.MaxX * Scale + OriginX));
+        int y0 = Math.Max(0, (int)MathF.Floor(b.MinY * Scale + OriginY));
+        int y1 = Math.Min(Height, (int)MathF.Ceiling(b.MaxY * Scale + OriginY));
         if (x1 <= x0 || y1 <= y0) return;
         void Row(int py) => CoverRow(py, x0, x1, shape, reach, coverage, paint, opacity, mode);
         // Rows are independent, so large areas are shared out; the result is the same either way.
@@ -186,10 +209,10 @@ public sealed class PixelCanvas
         Paint paint, float opacity, BlendMode mode)
     {
         float inv = 1f / Scale;
-        float uy = (py + 0.5f) * inv;
+        float uy = (py + 0.5f - OriginY) * inv;
         for (int px = x0; px < x1; px++)
         {
-            float ux = (px + 0.5f) * inv;
+            float ux = (px + 0.5f - OriginX) * inv;
             float d = shape.Distance(ux, uy);
             float gap = (d - reach) * Scale;
             if (gap > 1f)

@@ -18,21 +18,26 @@ public sealed class Shape
 
     public float Distance(float x, float y) => distance(x, y);
 
-    public Shape Union(Shape other)
-    {
-        var a = distance; var b = other.distance;
-        return new((x, y) => MathF.Min(a(x, y), b(x, y)), Bounds.Union(other.Bounds));
-    }
+    public Shape Union(Shape other) => Union(this, other);
 
     public static Shape Union(params Shape[] shapes)
     {
         if (shapes.Length == 1) return shapes[0];
         var parts = shapes.Select(s => s.distance).ToArray();
-        var bounds = shapes.Skip(1).Aggregate(shapes[0].Bounds, (b, s) => b.Union(s.Bounds));
+        var boxes = shapes.Select(s => s.Bounds).ToArray();
+        var bounds = boxes.Skip(1).Aggregate(boxes[0], (b, s) => b.Union(s));
         return new((x, y) =>
         {
             float d = float.MaxValue;
-            foreach (var p in parts) d = MathF.Min(d, p(x, y));
+            for (int i = 0; i < parts.Length; i++)
+            {
+                // A part is never nearer than its box, so a box farther than the best so far is skipped.
+                var box = boxes[i];
+                float bx = MathF.Max(MathF.Max(box.MinX - x, x - box.MaxX), 0f);
+                float by = MathF.Max(MathF.Max(box.MinY - y, y - box.MaxY), 0f);
+                if (bx * bx + by * by >= d * d && d > 0) continue;
+                d = MathF.Min(d, parts[i](x, y));
+            }
             return d;
         }, bounds);
     }

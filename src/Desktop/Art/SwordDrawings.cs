@@ -51,7 +51,11 @@ public static class SwordDrawings
         }
     }
 
-    public static void Single(PixelCanvas c, int set) => Draw(c, Tiers[set], [new(50, 50, 45, 1.04f)]);
+    public static SwordTier Tier(int set) => Tiers[set];
+
+    public static void Single(PixelCanvas c, int set) => Single(c, Tiers[set]);
+
+    public static void Single(PixelCanvas c, SwordTier tier) => Draw(c, tier, [new(50, 50, 45, 1.04f)]);
 
     /// <summary>A sword of a fan whose grips meet low in the middle.</summary>
     private static Pose Fanned(float angle, float size)
@@ -107,6 +111,10 @@ public static class SwordDrawings
         IconStyle.Body(c, pommel, t.Pommel, 1.4f);
         if (t.Jewel is { } jewel)
         {
+            var stone = p.Place(Shapes.Circle(0, 40, 3.2f));
+            c.Fill(stone.Grow(0.9f), Ink);
+            IconStyle.Body(c, stone, jewel, 1);
+            c.Fill(p.Place(Shapes.Circle(-1, 39, 1)), Rgba.White);
             var gem = p.Place(Shapes.Circle(0, 15.5f, 4.4f));
             c.Fill(gem.Grow(1.1f), Ink);
             IconStyle.Body(c, gem, jewel, 1.2f);
@@ -121,7 +129,7 @@ public static class SwordDrawings
 
     private static Shape Pommel(SwordTier t) => t.Jewel is null
         ? Shapes.Circle(0, 39, 5.4f)
-        : Shapes.RegularPolygon(0, 40, 6.4f, 4).Grow(0.8f);
+        : Shapes.Circle(0, 40, 6.6f);
 
     /// <summary>The blade in sword space: tip up at y = -46, base at the guard (y = 14).</summary>
     private static Shape Blade(SwordTier t) => t.BladeShape switch
