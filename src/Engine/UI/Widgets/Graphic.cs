@@ -35,7 +35,7 @@ public abstract class Graphic : UiBehaviour, IFadable
         }
     }
 
-    /// <summary>The layout's matrix with press feedback: a pressed button shrinks its subtree about its pivot.</summary>
+    /// <summary>The layout's matrix with press feedback: a pressed button shrinks its subtree about its centre.</summary>
     public Matrix3x2 drawMatrix
     {
         get
@@ -48,7 +48,7 @@ public abstract class Graphic : UiBehaviour, IFadable
                 {
                     if (components[i] is not Selectable s || !s.isActiveAndEnabled) continue;
                     float k = s.currentScale;
-                    if (k != 1f) m *= Matrix3x2.CreateScale(k, s.rectTransform.localToScreen.Translation);
+                    if (k != 1f) m *= Matrix3x2.CreateScale(k, Vector2.Transform(s.rectTransform.rect.center, s.rectTransform.localToScreen));
                 }
             }
             return m;

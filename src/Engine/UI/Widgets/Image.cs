@@ -1,10 +1,12 @@
+using SlotKnight.Engine.Animation;
+
 namespace SlotKnight.Engine.UI.Widgets;
 
 /// <summary>
 /// A sprite, named by its resource path ("Icons/Symbol_00"), tinted by the colour; without a sprite, a panel of the
 /// colour. Panels may have rounded corners and a soft shadow. The fill shows a share of it (bars, clocks).
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, IFillTarget
 {
     public string? sprite;
     public FillMethod fillMethod;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SlotKnight.Engine.Animation;
 using SlotKnight.Engine.UI.Events;
 
 namespace SlotKnight.Engine.UI.Widgets;
@@ -7,7 +8,7 @@ namespace SlotKnight.Engine.UI.Widgets;
 /// A value between a minimum and a maximum, shown by a fill rectangle stretched to the value's share and a handle
 /// placed there. Bars the game drives are made non-interactable so the pointer passes over them.
 /// </summary>
-public sealed class Slider : Selectable, IPointerHandler, IDragHandler
+public sealed class Slider : Selectable, IPointerHandler, IDragHandler, ISliderTarget
 {
     float min;
     float max = 1f;
