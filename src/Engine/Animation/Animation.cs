@@ -14,7 +14,7 @@ public sealed class Animation : Behaviour, IAnimationPlayer
 
     readonly List<AnimationState> states = new();
 
-    /// <summary>The clip played when the object starts or is shown again, if <see cref="playAutomatically"/>.</summary>
+    /// <summary>The clip played when the object starts or is shown again, if <see cref="playAutomatically"/>; it must also be added.</summary>
     public AnimationClip? clip;
     public bool playAutomatically = true;
     public bool realtime;
@@ -40,13 +40,12 @@ public sealed class Animation : Behaviour, IAnimationPlayer
     public AnimationState this[string name]
         => Find(name) ?? throw new KeyNotFoundException($"No clip named '{name}' on '{gameObject.name}'.");
 
-    /// <summary>Adds a clip (replacing one of the same name); the first becomes the default clip.</summary>
+    /// <summary>Adds a clip, replacing one of the same name. It becomes the default clip only when assigned to <see cref="clip"/>.</summary>
     public AnimationState AddClip(AnimationClip newClip)
     {
         var state = new AnimationState(this, newClip);
         int i = states.FindIndex(s => s.name == newClip.name);
         if (i >= 0) states[i] = state; else states.Add(state);
-        clip ??= newClip;
         return state;
     }
 

@@ -27,7 +27,6 @@ public class AnimationTests
         var icon = new GameObject("Icon", tw.world).transform;
         icon.SetParent(root.transform);
         var anim = root.AddComponent<Animation>();
-        anim.playAutomatically = false;
         anim.AddClip(new AnimationClip("Pop", 0.5f, wrap)
             .AddScale("Icon", Interpolation.Linear, (0f, new Vector3(0.5f)), (0.5f, new Vector3(1.5f))));
         return (anim, icon);
@@ -196,12 +195,13 @@ public class AnimationTests
         panel.transform.SetParent(root.transform);
         var widget = panel.AddComponent<Widget>();
         var anim = root.AddComponent<Animation>();
-        anim.AddClip(new AnimationClip("Show", 1f)
+        anim.clip = new AnimationClip("Show", 1f)
             .AddAlpha("Panel", Interpolation.Linear, (0f, 0f), (1f, 1f))
             .AddSliderValue("Panel", Interpolation.Linear, (0f, 1f), (1f, 0f))
             .AddFillAmount("Panel", Interpolation.Linear, (0f, 0f), (1f, 0.5f))
             .AddFloat("Panel", "glow", Interpolation.Linear, (0f, 2f), (1f, 4f))
-            .AddPosition("", Interpolation.Linear, (0f, Vector3.Zero), (1f, new Vector3(0f, 10f, 0f))));
+            .AddPosition("", Interpolation.Linear, (0f, Vector3.Zero), (1f, new Vector3(0f, 10f, 0f)));
+        anim.AddClip(anim.clip);
 
         tw.world.Tick(0.25f); // Start plays the default clip at its first pose
         tw.world.Tick(0.25f);
@@ -235,7 +235,6 @@ public class AnimationTests
         using var tw = new TestWorld();
         var root = new GameObject("fx", tw.world);
         var anim = root.AddComponent<Animation>();
-        anim.playAutomatically = false;
         var fired = new List<string>();
         anim.onEvent += e => fired.Add($"{e}@{tw.Time.frameCount}");
         anim.AddClip(new AnimationClip("Hit", 1f).AddEvent(0f, "start").AddEvent(0.5f, "half").AddEvent(1f, "end"));
@@ -268,7 +267,7 @@ public class AnimationTests
     {
         using var tw = new TestWorld();
         var (anim, icon) = Popper(tw);
-        anim.playAutomatically = true;
+        anim.clip = anim.GetClip("Pop");
         tw.world.Tick(0.1f); // Start plays it at its first pose
         Assert.Equal(0.5f, icon.localScale.X, 5);
         tw.world.Tick(0.3f);
