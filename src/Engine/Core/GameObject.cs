@@ -24,6 +24,7 @@ public sealed class GameObject
         transform.Attach(this);
         components.Add(transform);
         this.world.Register(this);
+        if (this.world.instantiating > 0) transform.SetParent(this.world.Staging);
     }
 
     public Scene scene { get; internal set; }
@@ -189,7 +190,7 @@ public sealed class GameObject
         MoveToScene(root, world.Scenes.Persistent);
     }
 
-    static void MoveToScene(GameObject go, Scene scene)
+    internal static void MoveToScene(GameObject go, Scene scene)
     {
         go.scene = scene;
         foreach (var child in go.transform.children) MoveToScene(child.gameObject, scene);

@@ -18,11 +18,18 @@ public sealed class Prefab
     public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var world = World.Current;
-        var go = build(world);
+        GameObject go;
+        // Built asleep under the staging holder, so Awake and OnEnable see the final place and parent.
+        world.instantiating++;
+        try { go = build(world); }
+        finally { world.instantiating--; }
         go.name = name;
-        if (parent != null) go.transform.SetParent(parent);
-        go.transform.position = position;
-        go.transform.rotation = rotation;
+        // The holder sits at the origin, so local values are world values until the move below wakes the object.
+        go.transform.localPosition = position;
+        go.transform.localRotation = rotation;
+        if (go.transform.parent != world.Staging) go.transform.SetParent(world.Staging);
+        if (parent == null) GameObject.MoveToScene(go, world.Scenes.SceneForNewObjects);
+        go.transform.SetParent(parent, worldPositionStays: true);
         return go;
     }
 

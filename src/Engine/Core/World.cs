@@ -35,6 +35,8 @@ public sealed class World : IDisposable
     readonly Dictionary<Type, Behaviour> singletons = new();
     readonly List<IFrameSystem>[] systems = [new(), new()];
     World? previous;
+    GameObject? staging;
+    internal int instantiating;
     /// <summary>A failing behaviour is logged and the frame goes on; tests turn this off to see the fault.</summary>
     public bool catchExceptions = true;
     bool disposed;
@@ -136,6 +138,24 @@ public sealed class World : IDisposable
     }
 
     internal void Register(GameObject go) => objects.Add(go);
+
+    /// <summary>An inactive holder for objects a template is making, so they wake only once placed.</summary>
+    internal Transform Staging
+    {
+        get
+        {
+            if (staging == null || staging.destroyed)
+            {
+                int depth = instantiating;
+                instantiating = 0;
+                staging = new GameObject("PrefabStaging", this);
+                instantiating = depth;
+                staging.SetActive(false);
+                staging.DontDestroyOnLoad();
+            }
+            return staging.transform;
+        }
+    }
 
     internal void Register(Behaviour b) => behaviours.Add(b);
 

@@ -81,4 +81,40 @@ public class LifecycleTests
         tw.world.Tick(0.1f);
         Assert.Equal(0f, tw.Time.deltaTime);
     }
+
+    sealed class PlaceRecorder : Behaviour
+    {
+        public System.Numerics.Vector3 awakePosition;
+        public Transform? awakeParent;
+        protected override void Awake()
+        {
+            awakePosition = transform.position;
+            awakeParent = transform.parent;
+        }
+    }
+
+    [Fact]
+    public void A_template_instance_wakes_already_in_its_place_and_parent()
+    {
+        using var tw = new TestWorld();
+        var holder = new GameObject("holder", tw.world).transform;
+        holder.position = new System.Numerics.Vector3(1, 0, 0);
+        var prefab = new Prefab("enemy", w =>
+        {
+            var root = new GameObject("root", w);
+            root.AddComponent<PlaceRecorder>();
+            new GameObject("child", w).transform.SetParent(root.transform);
+            return root;
+        });
+        var go = prefab.Instantiate(new System.Numerics.Vector3(5, 0, 2), System.Numerics.Quaternion.Identity, holder);
+        var r = go.GetComponent<PlaceRecorder>()!;
+        Assert.Equal(new System.Numerics.Vector3(5, 0, 2), r.awakePosition);
+        Assert.Same(holder, r.awakeParent);
+        Assert.True(go.activeInHierarchy);
+        Assert.Equal(1, go.transform.childCount);
+        var loose = prefab.Instantiate(new System.Numerics.Vector3(0, 3, 0), System.Numerics.Quaternion.Identity);
+        Assert.Null(loose.transform.parent);
+        Assert.Equal(tw.world.Scenes.ActiveScene, loose.scene);
+        Assert.True(loose.activeInHierarchy);
+    }
 }
