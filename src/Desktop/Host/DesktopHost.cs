@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using SlotKnight.Desktop.Audio;
+using SlotKnight.Desktop.Cli;
+using SlotKnight.Desktop.Platform;
+using SlotKnight.Desktop.Showcase;
+using SlotKnight.Engine.Audio;
+using SlotKnight.Engine.Core;
+using SlotKnight.Engine.Platform;
+using SlotKnight.Engine.Platform.Memory;
+using SlotKnight.Game;
+
+namespace SlotKnight.Desktop.Host;
+
+/// <summary>Puts a world together from the command line and runs it, in a window or headless.</summary>
+public static class DesktopHost
+{
+    public const float FixedStep = 1f / 60f;
+
+    public static int Run(HostOptions options)
+    {
+        string? language = SystemLanguage.FromOs();
+        if (options.Lang != null && (language = SystemLanguage.FromOption(options.Lang)) == null)
+        {
+            Console.Error.WriteLine($"Unknown language '{options.Lang}'. Use a name such as Korean, Japanese, ChineseSimplified, Thai, or a code such as ko or zh-TW.");
+            return 2;
+        }
+        if (!options.Headless && DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable) is { } why)
+        {
+            Console.Error.WriteLine(why);
+            return 3;
+        }
+
+        string dataDir = Path.GetFullPath(options.DataDir ?? DataDirectory.Default());
+        using var log = new FileDevLog(Path.Combine(dataDir, "dev.log"));
+        using var http = new HttpClientText();
+        var app = new DesktopApplication(language, log);
+        var services = new PlatformServices(new MemorySaveStore(), new MemoryPreferenceStore(), new SystemClock(), app, http, log);
+        using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());
+        var clips = SoundSynth.SynthesizeAll();
+
+        if (options.Headless)
+        {
+            (app.screenWidth, app.screenHeight) = options.Size ?? (540, 960);
+            using var silent = new SilentAudioBackend(clips, log);
+            silent.LoadClips(world.Audio);
+            Boot(world, options);
+            RunHeadless(world, app, silent, new FrameBudget(options.Frames));
+            return 0;
+        }
+
+        using var window = GameWindow.Open(options.Size, app);
+        using var audio = RaylibAudioBackend.Open(clips, log);
+        audio.LoadClips(world.Audio);
+        Boot(world, options);
+        window.Run(world, audio, new FrameBudget(options.Frames), options.FixedStep, options.Screenshot);
+        return 0;
+    }
+
+    /// <summary>The game's first scene; the showcase when asked for, or while the game registers none.</summary>
+    static void Boot(World world, HostOptions options)
+    {
+        string? first = options.Showcase ? null : GameBoot.RegisterScenes(world);
+        if (first == null)
+        {
+            world.Scenes.Register(new ShowcaseScene());
+            first = ShowcaseScene.Name;
+        }
+        world.Scenes.LoadScene(first);
+    }
+
+    /// <summary>No window and no drawing: every frame advances one fixed step, as fast as the machine goes.</summary>
+    static void RunHeadless(World world, DesktopApplication app, IAudioBackend audio, FrameBudget frames)
+    {
+        while (!frames.exhausted && !app.quitRequested)
+        {
+            world.Tick(FixedStep);
+            audio.Sync(world.Audio);
+            frames.Count();
+        }
+        world.NotifyQuit();
+    }
+}

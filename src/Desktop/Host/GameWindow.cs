@@ -1,0 +1,89 @@
+using Raylib_cs;
+using SlotKnight.Desktop.Platform;
+using SlotKnight.Desktop.Render;
+using SlotKnight.Engine.Audio;
+using SlotKnight.Engine.Core;
+
+namespace SlotKnight.Desktop.Host;
+
+/// <summary>The raylib window: a resizable portrait window with the game letterboxed inside. Every raylib call stays on this thread.</summary>
+public sealed class GameWindow : IDisposable
+{
+    readonly DesktopApplication app;
+    readonly InputPump input = new();
+    Letterbox box;
+    int appliedFrameRate;
+    bool focused = true;
+
+    GameWindow(DesktopApplication app) => this.app = app;
+
+    public static GameWindow Open((int Width, int Height)? size, DesktopApplication app)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Keep running while minimised: a blocked loop would stall the audio; time away is measured by the clock anyway.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+        var (w, h) = size ?? (540, 960);
+        Raylib.InitWindow(w, h, "Slot Knight");
+        if (size == null)
+        {
+            (w, h) = Letterbox.DefaultWindowSize(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
+            Raylib.SetWindowSize(w, h);
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowPosition(Math.Max(0, (Raylib.GetMonitorWidth(monitor) - w) / 2), Math.Max(0, (Raylib.GetMonitorHeight(monitor) - h) / 2));
+        }
+        Raylib.SetWindowMinSize(180, 320);
+        // Escape is the device back key, never "close the window".
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var window = new GameWindow(app);
+        window.UpdateLayout();
+        return window;
+    }
+
+    public void Run(World world, IAudioBackend audio, FrameBudget frames, bool fixedStep, string? screenshot)
+    {
+        using var renderer = new SceneRenderer(world.Log);
+        while (!frames.exhausted)
+        {
+            if (Raylib.WindowShouldClose() || app.quitRequested) break;
+            UpdateLayout();
+            UpdateFocus(world);
+            ApplyFrameRate();
+            input.Pump(world.Input, box);
+            world.Tick(fixedStep ? DesktopHost.FixedStep : Raylib.GetFrameTime());
+            audio.Sync(world.Audio);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(8, 10, 16, 255));
+            renderer.Draw(world, box);
+            if (screenshot != null && frames.isLastFrame) ScreenCapture.SavePng(screenshot);
+            Raylib.EndDrawing();
+            frames.Count();
+        }
+        world.NotifyQuit();
+    }
+
+    void UpdateLayout()
+    {
+        box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        app.screenWidth = box.Width;
+        app.screenHeight = box.Height;
+    }
+
+    void UpdateFocus(World world)
+    {
+        bool now = Raylib.IsWindowFocused();
+        if (now == focused) return;
+        focused = now;
+        world.NotifyPause(!now);
+    }
+
+    void ApplyFrameRate()
+    {
+        int fps = app.targetFrameRate > 0 ? app.targetFrameRate : 60;
+        if (fps == appliedFrameRate) return;
+        appliedFrameRate = fps;
+        Raylib.SetTargetFPS(fps);
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SlotKnight.Desktop.Render;
+
+/// <summary>
+/// The scene's one surface shader: wrapped diffuse from the directional light (a soft, painted look),
+/// ambient, a faint rim, emission and distance fog toward the horizon colour.
+/// </summary>
+public sealed unsafe class LitShader : IDisposable
+{
+    const string Vertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string Fragment =
+        """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 emission;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 n = normalize(fragNormal);
+            vec3 v = normalize(viewPos - fragPosition);
+            if (dot(n, v) < 0.0) n = -n;
+            float wrap = clamp((dot(n, -lightDir) + 0.4) / 1.4, 0.0, 1.0);
+            vec3 lit = base.rgb * (ambient + lightColor * wrap);
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.22;
+            lit += rim * (lightColor + ambient) * 0.5;
+            vec3 c = mix(lit, base.rgb, unlit) + emission;
+            float f = 0.0;
+            if (fogRange.y > fogRange.x) f = clamp((length(viewPos - fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            finalColor = vec4(mix(c, fogColor, f * f), base.a);
+        }
+        """;
+
+    public readonly Shader shader;
+    public Material material;
+    readonly int locLightDir, locLightColor, locAmbient, locEmission, locViewPos, locFogColor, locFogRange, locUnlit;
+
+    public LitShader()
+    {
+        shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
+        shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
+        locLightDir = Raylib.GetShaderLocation(shader, "lightDir");
+        locLightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        locAmbient = Raylib.GetShaderLocation(shader, "ambient");
+        locEmission = Raylib.GetShaderLocation(shader, "emission");
+        locViewPos = Raylib.GetShaderLocation(shader, "viewPos");
+        locFogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        locFogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        locUnlit = Raylib.GetShaderLocation(shader, "unlit");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+    }
+
+    /// <summary>Per camera: the light, the eye and the fog, all in raylib space.</summary>
+    public void SetScene(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector3 fogColor, Vector2 fogRange)
+    {
+        Set(locLightDir, Vector3.Normalize(lightDir));
+        Set(locLightColor, lightColor);
+        Set(locAmbient, ambient);
+        Set(locViewPos, viewPos);
+        Set(locFogColor, fogColor);
+        Raylib.SetShaderValue(shader, locFogRange, &fogRange, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Per draw: surface colour, emission, texture and whether light applies.</summary>
+    public void SetSurface(Color color, Vector3 emission, bool unlit, Texture2D? texture)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Set(locEmission, emission);
+        float u = unlit ? 1f : 0f;
+        Raylib.SetShaderValue(shader, locUnlit, &u, ShaderUniformDataType.Float);
+    }
+
+    void Set(int loc, Vector3 v) => Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Vec3);
+
+    public void Dispose()
+    {
+        // The material's maps belong to raylib's default material; only the shader is ours.
+        Raylib.UnloadShader(shader);
+    }
+}

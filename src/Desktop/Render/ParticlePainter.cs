@@ -1,0 +1,42 @@
+using Raylib_cs;
+using SlotKnight.Engine.Rendering;
+using Color = Raylib_cs.Color;
+
+namespace SlotKnight.Desktop.Render;
+
+/// <summary>Particles as soft round billboards facing the camera; glows add light, smoke blends.</summary>
+public sealed class ParticlePainter : IDisposable
+{
+    readonly Texture2D dot;
+
+    public ParticlePainter()
+    {
+        var image = Raylib.GenImageGradientRadial(32, 32, 0f, Color.White, new Color(255, 255, 255, 0));
+        dot = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
+    }
+
+    public void Draw(Camera3D view, List<ParticleEmitter> emitters)
+    {
+        var source = new Rectangle(0, 0, dot.Width, dot.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var e in emitters)
+        {
+            if (!e.isActiveAndEnabled || e.particleCount == 0) continue;
+            Raylib.BeginBlendMode(e.additive ? BlendMode.Additive : BlendMode.Alpha);
+            foreach (ref readonly var p in e.particles)
+            {
+                float size = e.SizeAt(p);
+                if (size <= 0f) continue;
+                Raylib.DrawBillboardRec(view, dot, source, Space.ToRaylib(p.position), new System.Numerics.Vector2(size), Colors.ToRaylib(e.ColorAt(p)));
+            }
+            Raylib.EndBlendMode();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(dot);
+}

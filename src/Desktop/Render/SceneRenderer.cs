@@ -1,0 +1,37 @@
+using Raylib_cs;
+using SlotKnight.Desktop.Art;
+using SlotKnight.Desktop.Host;
+using SlotKnight.Engine.Core;
+using SlotKnight.Engine.Platform;
+
+namespace SlotKnight.Desktop.Render;
+
+/// <summary>
+/// Draws a frame from the world's state, never changing it: the cameras' 3D scenes, then the canvases in
+/// sort order, then the widgets anchored to world points. Everything lands inside the letterboxed game screen.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    readonly SpriteFactory sprites;
+    readonly WorldPass worldPass;
+
+    public SceneRenderer(IDevLog log)
+    {
+        sprites = new SpriteFactory(log);
+        worldPass = new WorldPass();
+    }
+
+    public void Draw(World world, Letterbox box)
+    {
+        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+        Raylib.DrawRectangle(box.X, box.Y, box.Width, box.Height, new Color(18, 22, 34, 255));
+        Raylib.EndScissorMode();
+        worldPass.Draw(world, box, sprites.Get);
+    }
+
+    public void Dispose()
+    {
+        worldPass.Dispose();
+        sprites.Dispose();
+    }
+}
