@@ -142,7 +142,8 @@ public sealed class RecyclingListView : UiBehaviour, IDragHandler, IScrollHandle
     {
         StopJump();
         dragStartScroll = scroll;
-        dragStartPointer = e.position;
+        // From the press, so the rows stay under the finger rather than lagging by the drag threshold.
+        dragStartPointer = e.pressPosition;
     }
 
     public void OnDrag(PointerEventData e)
