@@ -93,7 +93,10 @@ public sealed class RecyclingListView : UiBehaviour, IDragHandler, IScrollHandle
             c.gameObject.SetActive(true);
             return As<T>(c, cellPrefab);
         }
-        var go = cellPrefab.Instantiate(transform);
+        // Made at the root and moved in with its local values: placed under the list directly it would keep its
+        // world scale, and under a scaled canvas that shrinks the row by the canvas's scale.
+        var go = cellPrefab.Instantiate(Vector3.Zero, Quaternion.Identity);
+        go.transform.SetParent(transform);
         var cell = go.GetComponent<CellView>() ?? throw new InvalidOperationException($"The row template '{cellPrefab.name}' has no CellView on its root.");
         cell.template = cellPrefab;
         return As<T>(cell, cellPrefab);

@@ -105,6 +105,7 @@ public class RecyclingListViewTests
         using var ui = new UiScreen(1000, 2000);
         var canvas = ui.Canvas("Main", reference: new Vector2(500, 1000)); // two pixels a unit
         var (list, _) = MakeList(ui, Enumerable.Repeat(100f, 20), canvas: canvas);
+        Assert.Equal(new Rect(200, 200, 800, 200), list.activeCells[0].rectTransform.screenRect);
 
         ui.tw.Drag(new Vector2(500, 800), new Vector2(500, 500));
         Assert.Equal(150f, list.scrollPosition, 3);
