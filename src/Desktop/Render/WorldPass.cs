@@ -59,18 +59,11 @@ public sealed class WorldPass : IDisposable
         ClearViewport(cam, x, y, w, h);
 
         var eye = cam.transform.position;
-        var view = new Camera3D
-        {
-            Position = Space.ToRaylib(eye),
-            Target = Space.ToRaylib(eye + cam.transform.forward),
-            Up = Space.ToRaylib(cam.transform.up),
-            FovY = cam.fieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
+        var view = CameraView.View(cam);
         Raylib.BeginMode3D(view);
         // raylib sizes the frustum to the whole window; this camera owns only its viewport, with its own clip planes.
         Rlgl.Viewport(x, Raylib.GetRenderHeight() - (y + h), w, h);
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(cam.fieldOfView * MathF.PI / 180f, w / (float)Math.Max(1, h), cam.nearClipPlane, cam.farClipPlane));
+        Rlgl.SetMatrixProjection(CameraView.Projection(cam, w / (float)Math.Max(1, h)));
         Rlgl.DisableBackfaceCulling();
 
         var lightDir = light?.direction ?? Vector3.Normalize(new Vector3(0.4f, -1f, 0.5f));
