@@ -57,8 +57,6 @@ public sealed class Canvas : UiBehaviour
     /// <summary>The screen's size in this canvas's units.</summary>
     public Vector2 sizeInUnits => screenSize / scaleFactor;
 
-    public bool isWorldAnchored => rectTransform.worldAnchor != null;
-
     protected internal override void OnEnable()
     {
         EventSystem.Get(world).Register(this);

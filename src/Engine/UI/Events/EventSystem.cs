@@ -55,9 +55,6 @@ public sealed class EventSystem : IFrameSystem
         }
     }
 
-    /// <summary>The handler of the press being held (a button, slider, backdrop ...), or none.</summary>
-    public IPointerHandler? pressed => pressTarget;
-
     internal void Register(Canvas canvas)
     {
         if (canvases.Contains(canvas)) return;

@@ -30,6 +30,24 @@ public class EventSystemTests
         Assert.Equal([main, popup], EventSystem.Get(ui.world).canvasesInDrawOrder);
     }
 
+    [Fact]
+    public void A_canvas_placed_inside_another_takes_the_pointer_on_its_own_order()
+    {
+        using var ui = new UiScreen();
+        var clicks = new List<string>();
+        var main = ui.Canvas("Main", order: 0);
+        var popup = ui.Canvas("Popup", order: 5);
+        UiScreen.Button("popup", popup, 100, 100, 200, 100, clicks);
+        var inner = UiScreen.Rect("combo", main, 0, 0, 1000, 1000).gameObject.AddComponent<Engine.UI.Canvas>();
+        UiScreen.Button("combo", inner, 100, 100, 200, 100, clicks);
+
+        ui.tw.Tap(new Vector2(200, 150));
+        inner.sortingOrder = 10;
+        ui.tw.Tap(new Vector2(200, 150));
+
+        Assert.Equal(["popup", "combo"], clicks);
+    }
+
     [Theory]
     [InlineData("nothing", "top")]
     [InlineData("hidden", "beneath")]
