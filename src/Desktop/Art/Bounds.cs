@@ -5,8 +5,6 @@ public readonly record struct Bounds(float MinX, float MinY, float MaxX, float M
 {
     public static readonly Bounds Everything = new(-1e6f, -1e6f, 1e6f, 1e6f);
 
-    public bool IsEmpty => MinX >= MaxX || MinY >= MaxY;
-
     public Bounds Expand(float by) => new(MinX - by, MinY - by, MaxX + by, MaxY + by);
 
     public Bounds Offset(float dx, float dy) => new(MinX + dx, MinY + dy, MaxX + dx, MaxY + dy);

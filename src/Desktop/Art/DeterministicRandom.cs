@@ -5,13 +5,6 @@ public sealed class DeterministicRandom(ulong seed)
 {
     private ulong state = seed;
 
-    public static DeterministicRandom ForName(string text)
-    {
-        ulong h = 1469598103934665603UL;
-        foreach (char ch in text) h = (h ^ ch) * 1099511628211UL;
-        return new DeterministicRandom(h);
-    }
-
     /// <summary>A float in [0, 1).</summary>
     public float Next()
     {

@@ -43,8 +43,11 @@ public static class IconStyle
     public static void Sparkle(PixelCanvas c, float x, float y, float r, Rgba? tint = null)
     {
         var colour = tint ?? Rgba.White;
+        var star = Shapes.Star(x, y, r, r * 0.22f, 4);
         c.Glow(Shapes.Circle(x, y, r * 0.15f), r * 0.9f, colour.WithAlpha(0.45f));
-        c.Fill(Shapes.Star(x, y, r, r * 0.22f, 4), colour);
+        // A thin golden edge keeps the twinkle visible on pale backgrounds too.
+        c.Fill(star.Grow(r * 0.09f), Rgba.Hex(0xE8A020, 0.7f));
+        c.Fill(star, colour);
         c.Fill(Shapes.Star(x, y, r * 0.5f, r * 0.12f, 4, 45), colour, 0.8f);
     }
 

@@ -17,7 +17,7 @@ public sealed record Material(Rgba Light, Rgba Base, Rgba Dark, Rgba Outline, Rg
     public static readonly Material Ice = Make(0xC8F6FF, 0x5CC2E8);
     public static readonly Material Flame = Make(0xFFB340, 0xE0401A);
     public static readonly Material Obsidian = Make(0x5A4C78, 0x2A2140);
-    public static readonly Material Holy = Make(0xFFFFFF, 0xFFDD80);
+    public static readonly Material Holy = Make(0xFFFFFF, 0xFFEDB0);
     public static readonly Material Cloth = Make(0xE0463C, 0x9E1F26);
     public static readonly Material Glass = Make(0xEAF6FF, 0xA9CBE6);
 

@@ -27,14 +27,6 @@ public sealed class Paint
     public static Paint Radial(float cx, float cy, float r, params Rgba[] colours) =>
         new(colours[0], (x, y) => Ramp(colours, Shapes.Length(x - cx, y - cy) / r));
 
-    /// <summary>Colours spread evenly around the centre, starting straight up and turning clockwise.</summary>
-    public static Paint Sweep(float cx, float cy, params Rgba[] colours) =>
-        new(colours[0], (x, y) =>
-        {
-            float a = MathF.Atan2(x - cx, -(y - cy)) / (2 * MathF.PI);
-            return Ramp(colours, a - MathF.Floor(a));
-        });
-
     /// <summary>
     /// Sun rays: the colour in soft-edged spokes around the centre, fading out towards radius r.
     /// </summary>

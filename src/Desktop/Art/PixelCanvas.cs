@@ -185,8 +185,8 @@ public sealed class PixelCanvas
     }
 
     /// <summary>
-    /// Visits the pixels within <paramref name="reach"/> units of the shape. The distance is a lower bound,
-    /// so a pixel that far outside proves the next ones empty too and the row walk jumps ahead.
+    /// Visits the pixels within <paramref name="reach"/> units of the shape. Where the distance is a lower
+    /// bound, a pixel that far outside proves the next ones empty too and the row walk jumps ahead.
     /// </summary>
     private void Cover(Shape shape, float reach, Func<float, float, float, float> coverage, Paint paint,
         float opacity, BlendMode mode)
@@ -215,7 +215,7 @@ public sealed class PixelCanvas
             float ux = (px + 0.5f - OriginX) * inv;
             float d = shape.Distance(ux, uy);
             float gap = (d - reach) * Scale;
-            if (gap > 1f)
+            if (gap > 1f && shape.IsLowerBound)
             {
                 px += (int)gap - 1;
                 continue;

@@ -8,13 +8,20 @@ public sealed class Shape
 {
     private readonly Func<float, float, float> distance;
 
-    public Shape(Func<float, float, float> distance, Bounds bounds)
+    public Shape(Func<float, float, float> distance, Bounds bounds, bool isLowerBound = true)
     {
         this.distance = distance;
         Bounds = bounds;
+        IsLowerBound = isLowerBound;
     }
 
     public Bounds Bounds { get; }
+
+    /// <summary>
+    /// The distance never exceeds the true distance to the outline, so a painter may skip that far ahead.
+    /// Approximate fields (the ellipse) and everything built from them say no.
+    /// </summary>
+    public bool IsLowerBound { get; }
 
     public float Distance(float x, float y) => distance(x, y);
 
@@ -39,7 +46,7 @@ public sealed class Shape
                 d = MathF.Min(d, parts[i](x, y));
             }
             return d;
-        }, bounds);
+        }, bounds, shapes.All(s => s.IsLowerBound));
     }
 
     /// <summary>Union that melts the two shapes together over a radius k.</summary>
@@ -51,39 +58,39 @@ public sealed class Shape
             float da = a(x, y), db = b(x, y);
             float h = Math.Clamp(0.5f + 0.5f * (db - da) / k, 0f, 1f);
             return db + (da - db) * h - k * h * (1 - h);
-        }, Bounds.Union(other.Bounds).Expand(k));
+        }, Bounds.Union(other.Bounds).Expand(k), IsLowerBound && other.IsLowerBound);
     }
 
     public Shape Intersect(Shape other)
     {
         var a = distance; var b = other.distance;
-        return new((x, y) => MathF.Max(a(x, y), b(x, y)), Bounds.Intersect(other.Bounds));
+        return new((x, y) => MathF.Max(a(x, y), b(x, y)), Bounds.Intersect(other.Bounds), IsLowerBound && other.IsLowerBound);
     }
 
     public Shape Subtract(Shape other)
     {
         var a = distance; var b = other.distance;
-        return new((x, y) => MathF.Max(a(x, y), -b(x, y)), Bounds);
+        return new((x, y) => MathF.Max(a(x, y), -b(x, y)), Bounds, IsLowerBound && other.IsLowerBound);
     }
 
     /// <summary>Grows (positive) or shrinks (negative) the shape by r, rounding its corners.</summary>
     public Shape Grow(float r)
     {
         var a = distance;
-        return new((x, y) => a(x, y) - r, r > 0 ? Bounds.Expand(r) : Bounds);
+        return new((x, y) => a(x, y) - r, r > 0 ? Bounds.Expand(r) : Bounds, IsLowerBound);
     }
 
     /// <summary>A band of the given width centred on the outline.</summary>
     public Shape Shell(float width)
     {
         var a = distance; float h = width / 2;
-        return new((x, y) => MathF.Abs(a(x, y)) - h, Bounds.Expand(h));
+        return new((x, y) => MathF.Abs(a(x, y)) - h, Bounds.Expand(h), IsLowerBound);
     }
 
     public Shape Translate(float dx, float dy)
     {
         var a = distance;
-        return new((x, y) => a(x - dx, y - dy), Bounds.Offset(dx, dy));
+        return new((x, y) => a(x - dx, y - dy), Bounds.Offset(dx, dy), IsLowerBound);
     }
 
     /// <summary>Rotates clockwise (y points down) by degrees around (cx, cy).</summary>
@@ -104,7 +111,7 @@ public sealed class Shape
         {
             float px = x - cx, py = y - cy;
             return a(cx + px * c + py * s, cy - px * s + py * c);
-        }, Bounds.Around(corners));
+        }, Bounds.Around(corners), IsLowerBound);
     }
 
     /// <summary>Scales about the origin, then rotates clockwise about it by degrees, then moves by (dx, dy).</summary>
@@ -125,16 +132,7 @@ public sealed class Shape
         {
             float px = x - dx, py = y - dy;
             return a(px * c + py * s, -px * s + py * c) * scale;
-        }, Bounds.Around(corners));
-    }
-
-    /// <summary>Uniform scale about (cx, cy).</summary>
-    public Shape Scale(float factor, float cx, float cy)
-    {
-        var a = distance; var b = Bounds;
-        return new((x, y) => a(cx + (x - cx) / factor, cy + (y - cy) / factor) * factor,
-            new Bounds(cx + (b.MinX - cx) * factor, cy + (b.MinY - cy) * factor,
-                cx + (b.MaxX - cx) * factor, cy + (b.MaxY - cy) * factor));
+        }, Bounds.Around(corners), IsLowerBound);
     }
 
     /// <summary>The half left of the line x = axis together with its mirror image on the right.</summary>
@@ -142,6 +140,6 @@ public sealed class Shape
     {
         var a = distance; var b = Bounds;
         var mirrored = new Bounds(2 * axis - b.MaxX, b.MinY, 2 * axis - b.MinX, b.MaxY);
-        return new((x, y) => a(axis - MathF.Abs(x - axis), y), b.Union(mirrored));
+        return new((x, y) => a(axis - MathF.Abs(x - axis), y), b.Union(mirrored), IsLowerBound);
     }
 }

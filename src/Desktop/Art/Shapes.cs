@@ -16,7 +16,7 @@ public static class Shapes
             float k0 = Length(px, py);
             float k1 = Length(px / rx, py / ry);
             return k1 > 1e-6f ? k0 * (k0 - 1f) / k1 : -m;
-        }, new Bounds(cx - rx, cy - ry, cx + rx, cy + ry));
+        }, new Bounds(cx - rx, cy - ry, cx + rx, cy + ry), isLowerBound: false);
     }
 
     /// <summary>Box given by centre and half sizes, with rounded corners.</summary>
@@ -44,19 +44,6 @@ public static class Shapes
             float h = Math.Clamp((px * dx + py * dy) / len2, 0f, 1f);
             return Length(px - dx * h, py - dy * h) - r;
         }, new Bounds(MathF.Min(x0, x1) - r, MathF.Min(y0, y1) - r, MathF.Max(x0, x1) + r, MathF.Max(y0, y1) + r));
-    }
-
-    /// <summary>A line whose width changes from w0 at the start to w1 at the end (round ends).</summary>
-    public static Shape Taper(float x0, float y0, float x1, float y1, float w0, float w1)
-    {
-        float r0 = w0 / 2, r1 = w1 / 2, dx = x1 - x0, dy = y1 - y0, len2 = MathF.Max(dx * dx + dy * dy, 1e-9f);
-        float rm = MathF.Max(r0, r1);
-        return new((x, y) =>
-        {
-            float px = x - x0, py = y - y0;
-            float h = Math.Clamp((px * dx + py * dy) / len2, 0f, 1f);
-            return Length(px - dx * h, py - dy * h) - (r0 + (r1 - r0) * h);
-        }, new Bounds(MathF.Min(x0, x1) - rm, MathF.Min(y0, y1) - rm, MathF.Max(x0, x1) + rm, MathF.Max(y0, y1) + rm));
     }
 
     public static Shape Ring(float cx, float cy, float r, float width) => Circle(cx, cy, r).Shell(width);

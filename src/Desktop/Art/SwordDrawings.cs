@@ -39,11 +39,11 @@ public static class SwordDrawings
                 Single(c, set);
                 break;
             case 2:
-                Draw(c, Tiers[set], [new(50, 50, -45, 0.92f), new(50, 50, 45, 0.92f)]);
+                Crossed(c, set, 50, 50, 45, 0.92f);
                 break;
             default:
                 var tier = Tiers[set];
-                var glow = tier.Aura ?? Rgba.Hex(0xFFE9A0, 0.5f);
+                var glow = tier.Aura ?? Rgba.Hex(0xFFC84A, 0.5f);
                 IconStyle.Burst(c, 50, 48, 50, 14, glow.WithAlpha(0.6f), 5);
                 c.Glow(Shapes.Circle(50, 46, 14), 30, glow.WithAlpha(0.35f));
                 Draw(c, tier, [Fanned(-34, 0.8f), Fanned(34, 0.8f), Fanned(0, 0.86f)]);
@@ -53,9 +53,13 @@ public static class SwordDrawings
 
     public static SwordTier Tier(int set) => Tiers[set];
 
+    /// <summary>Two swords of a set crossing at (x, y), each leaning <paramref name="angle"/> degrees from upright.</summary>
+    public static void Crossed(PixelCanvas c, int set, float x, float y, float angle, float size) =>
+        Draw(c, Tiers[set], [new(x, y, -angle, size), new(x, y, angle, size)]);
+
     public static void Single(PixelCanvas c, int set) => Single(c, Tiers[set]);
 
-    public static void Single(PixelCanvas c, SwordTier tier) => Draw(c, tier, [new(50, 50, 45, 1.04f)]);
+    public static void Single(PixelCanvas c, SwordTier tier) => Draw(c, tier, [new(50, 50, 45, 1.12f)]);
 
     /// <summary>A sword of a fan whose grips meet low in the middle.</summary>
     private static Pose Fanned(float angle, float size)

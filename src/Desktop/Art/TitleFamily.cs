@@ -20,7 +20,15 @@ public sealed class TitleFamily : IIconFamily
         var ink = Rgba.Hex(0x1E1030);
         IconStyle.Burst(c, 100, 50, 95, 18, Rgba.Hex(0xFFE9A0, 0.55f), 4);
         c.Glow(Shapes.Ellipse(100, 50, 50, 22), 30, Rgba.Hex(0xFFC04A, 0.3f));
-        SwordDrawings.Symbol(c.Inset(45, -8, 1.1f), 2, SwordDrawings.TopSet);
+        var crest = new PathBuilder(64, 5).QuadTo(100, 12, 136, 5).LineTo(136, 52).QuadTo(134, 82, 100, 97)
+            .QuadTo(66, 82, 64, 52).Close();
+        IconStyle.DropShadow(c, crest.Grow(3));
+        c.Fill(crest.Grow(3.2f), ink);
+        IconStyle.Body(c, crest, Material.Gold, 2.4f);
+        var field = new PathBuilder(70, 11).QuadTo(100, 17, 130, 11).LineTo(130, 52).QuadTo(128, 78, 100, 91)
+            .QuadTo(72, 78, 70, 52).Close();
+        IconStyle.Body(c, field, Material.Make(0x5AA8FF, 0x1E3FA8), 2);
+        c.Fill(field.Intersect(Shapes.Rect(60, 0, 100, 100)), Rgba.White, 0.08f);
 
         var ribbon = Shapes.Rect(34, 58, 166, 84, 4);
         var tails = Shapes.Polygon(22, 64, 40, 64, 40, 90, 22, 90, 29, 77).Union(Shapes.Polygon(178, 64, 160, 64, 160, 90, 178, 90, 171, 77));

@@ -91,4 +91,29 @@ public class PixelCanvasTests
         Assert.Equal(0.299f * 0.5f, p.R, 0.001f);
         Assert.Equal(0f, c.GetPixel(3, 3).A);
     }
+
+    public static TheoryData<string> ShapesToPaint() => ["ellipse ring", "star", "rotated union", "letters"];
+
+    private static Shape Sample(string name) => name switch
+    {
+        "ellipse ring" => Shapes.Ellipse(30, 22, 24, 12).Shell(2),
+        "star" => Shapes.Star(30, 30, 26, 9, 7, 10),
+        "rotated union" => Shapes.Rect(10, 10, 50, 20, 3).Union(Shapes.Circle(45, 40, 9)).Rotate(33, 30, 30),
+        _ => StrokeFont.Centered("SLOT", 30, 30, 20, 3),
+    };
+
+    [Theory]
+    [MemberData(nameof(ShapesToPaint))]
+    public void Fill_matches_the_coverage_of_every_single_pixel(string name)
+    {
+        var shape = Sample(name);
+        var c = new PixelCanvas(120, 120, 2);
+        c.Fill(shape, Rgba.White);
+        for (int y = 0; y < 120; y++)
+            for (int x = 0; x < 120; x++)
+            {
+                float expected = Math.Clamp(0.5f - shape.Distance((x + 0.5f) / 2, (y + 0.5f) / 2) * 2, 0f, 1f);
+                Assert.Equal(expected, c.GetPixel(x, y).A, 0.0001f);
+            }
+    }
 }
