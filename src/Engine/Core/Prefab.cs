@@ -24,12 +24,12 @@ public sealed class Prefab
         try { go = build(world); }
         finally { world.instantiating--; }
         go.name = name;
-        // The holder sits at the origin, so local values are world values until the move below wakes the object.
-        go.transform.localPosition = position;
-        go.transform.localRotation = rotation;
+        // Local values are set under the holder, so the object keeps its own scale and wakes already placed.
         if (go.transform.parent != world.Staging) go.transform.SetParent(world.Staging);
+        go.transform.localPosition = parent == null ? position : parent.InverseTransformPoint(position);
+        go.transform.localRotation = parent == null ? rotation : Quaternion.Normalize(Quaternion.Inverse(parent.rotation) * rotation);
         if (parent == null) GameObject.MoveToScene(go, world.Scenes.SceneForNewObjects);
-        go.transform.SetParent(parent, worldPositionStays: true);
+        go.transform.SetParent(parent);
         return go;
     }
 

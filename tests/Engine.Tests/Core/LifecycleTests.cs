@@ -99,6 +99,7 @@ public class LifecycleTests
         using var tw = new TestWorld();
         var holder = new GameObject("holder", tw.world).transform;
         holder.position = new System.Numerics.Vector3(1, 0, 0);
+        holder.localScale = new System.Numerics.Vector3(2, 2, 2);
         var prefab = new Prefab("enemy", w =>
         {
             var root = new GameObject("root", w);
@@ -108,9 +109,10 @@ public class LifecycleTests
         });
         var go = prefab.Instantiate(new System.Numerics.Vector3(5, 0, 2), System.Numerics.Quaternion.Identity, holder);
         var r = go.GetComponent<PlaceRecorder>()!;
-        Assert.Equal(new System.Numerics.Vector3(5, 0, 2), r.awakePosition);
+        Assert.True(System.Numerics.Vector3.Distance(new System.Numerics.Vector3(5, 0, 2), r.awakePosition) < 1e-4f, $"{r.awakePosition}");
         Assert.Same(holder, r.awakeParent);
         Assert.True(go.activeInHierarchy);
+        Assert.Equal(System.Numerics.Vector3.One, go.transform.localScale);
         Assert.Equal(1, go.transform.childCount);
         var loose = prefab.Instantiate(new System.Numerics.Vector3(0, 3, 0), System.Numerics.Quaternion.Identity);
         Assert.Null(loose.transform.parent);
