@@ -17,6 +17,8 @@ public static class IconPainter
         new UiFamily(),
         new LandscapeFamily(),
         new TitleFamily(),
+        new BundleFamily(),
+        new StoryFamily(),
     ];
 
     /// <summary>
