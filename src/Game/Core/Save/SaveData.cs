@@ -1,0 +1,70 @@
+using SlotKnight.Engine.Core;
+using SlotKnight.Game.Scenes;
+
+namespace SlotKnight.Game.Core.Save;
+
+/// <summary>Holds the player's record for the whole process: loads it when created, stores it when asked, and can wipe it.</summary>
+public sealed class SaveData : Behaviour
+{
+    public const string saveKey = "myAccountList";
+    public const string localPlayerID = "Local_1234567890";
+
+    /// <summary>The record; a fresh one until the load replaces it.</summary>
+    public MyAccount myAccount = new();
+    public bool isTest;
+
+    /// <summary>Set when the save on disk could not be used as it stood; the GUI tells the player. Null after a clean load.</summary>
+    public SaveLoadProblem? loadProblem;
+
+    SaveSerializer serializer = null!;
+
+    public static SaveData Instance => World.Current.Singleton<SaveData>("Save Data Manger");
+
+    /// <summary>The save file of a player: the player id with the serializer's extension.</summary>
+    public static string SaveFileName(string playerID) => playerID + SaveSerializer.fileExtension;
+
+    protected override void Awake()
+    {
+        if (!world.RegisterSingleton(this))
+        {
+            Destroy(gameObject);
+            return;
+        }
+        gameObject.DontDestroyOnLoad();
+        serializer = new SaveSerializer(world.Services.saves, world.Log);
+        LoadData_Account();
+    }
+
+    void LoadData_Account()
+    {
+        myAccount = serializer.Load(saveKey, SaveFileName(localPlayerID), new MyAccount(), IsUsable, out loadProblem);
+        myAccount.playerID = localPlayerID;
+        RandomHelper.Instance.Init(myAccount);
+    }
+
+    public void SaveData_Account()
+    {
+        if (serializer.Save(saveKey, myAccount, SaveFileName(myAccount.playerID))) world.Log.Info("데이터 저장함");
+    }
+
+    /// <summary>
+    /// Deletes the save and starts the game over from the loading scene. Every object kept across scene loads
+    /// goes too, so the managers come back new and the next main scene makes a first play from a fresh record.
+    /// </summary>
+    public void ClearData_Account()
+    {
+        serializer.DeleteFile(SaveFileName(myAccount.playerID));
+        foreach (var go in world.AllObjects.ToArray())
+            if (go.scene == world.Scenes.Persistent && go.transform.parent == null) GameObject.DestroyImmediate(go);
+        world.Scenes.LoadScene(SceneNames.Loading);
+    }
+
+    /// <summary>A record whose lists could crash the game is not taken; the file is kept aside instead.</summary>
+    static bool IsUsable(MyAccount a)
+    {
+        if (a.crtLanguage == null || a.randomValueMap == null || a.myMissionList == null || a.myMissionList.Contains(null!)) return false;
+        foreach (var list in new[] { a.myWeaponList, a.myHelmetList, a.myGloveList, a.myCloakList })
+            if (list == null || list.Any(p => p == null || p.partKind == null)) return false;
+        return true;
+    }
+}

@@ -1,0 +1,10 @@
+using SlotKnight.Engine.Core;
+
+namespace SlotKnight.Game.Progression;
+
+/// <summary>The gacha box window. Completed with the gacha box work.</summary>
+public sealed class WinGachaBox : Behaviour
+{
+    /// <summary>Extra parts of an advertisement opening when the slider stops in the middle zone.</summary>
+    public int adsMulti_M = 10;
+}

@@ -1,0 +1,12 @@
+using SlotKnight.Engine.Core;
+
+namespace SlotKnight.Game.Progression;
+
+/// <summary>The rebirth window and its upgrade steps. Completed with the rebirth work.</summary>
+public sealed class WinRebirth : Behaviour
+{
+    /// <summary>Percent of the weapon value added per power step.</summary>
+    public float addPowerPercent = 50f;
+    /// <summary>Percent of the helmet value added per gold step.</summary>
+    public float addGoldPercent = 50f;
+}

@@ -1,0 +1,15 @@
+using SlotKnight.Engine.Core;
+
+namespace SlotKnight.Game.Services;
+
+/// <summary>Sign-in and leaderboards of the games service. Completed with the games service work.</summary>
+public sealed class GameService : Behaviour
+{
+    public static GameService Instance => World.Current.Singleton<GameService>("GameService");
+
+    /// <summary>Asks the games service to sign in. Completed with the games service work.</summary>
+    public void Google_LogIn() { }
+
+    /// <summary>Reports the all-time gold to its leaderboard. Completed with the games service work.</summary>
+    public void ReportLeaderboard_Gold(long score) { }
+}
