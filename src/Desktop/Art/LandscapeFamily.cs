@@ -1,9 +1,9 @@
 namespace SlotKnight.Desktop.Art;
 
-/// <summary>Stage backgrounds <c>BG_Stage_&lt;n&gt;</c> for any stage background number n.</summary>
+/// <summary>Stage backgrounds <c>Stage_Bg_&lt;n&gt;</c> for any stage background number n.</summary>
 public sealed class LandscapeFamily : IIconFamily
 {
-    public const string Prefix = "BG_Stage_";
+    public const string Prefix = "Stage_Bg_";
 
     /// <summary>Each land once by day and once at dusk.</summary>
     public IEnumerable<string> Names => Enumerable.Range(0, LandscapeDrawings.Lands * 2).Select(n => Prefix + n);

@@ -14,6 +14,7 @@ public sealed class ResourceFamily : IIconFamily
         ["ResIcon_SpecGem"] = ResourceDrawings.SpecialGem,
         ["ResIcon_Gacha"] = ResourceDrawings.GachaTicket,
         ["ResIcon_Bluestone"] = ResourceDrawings.Bluestone,
+        ["ResIcon_Auto"] = UiDrawings.Auto,
     };
 
     public IEnumerable<string> Names => Drawings.Keys;

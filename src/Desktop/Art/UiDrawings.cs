@@ -78,6 +78,17 @@ public static class UiDrawings
         IconStyle.Body(c, play, Material.Make(0xFFFFFF, 0xD8E8F0), 1.4f);
     }
 
+    /// <summary>The clover event: a clover in a ring of gold with the event's ribbon.</summary>
+    public static void CloverEvent(PixelCanvas c)
+    {
+        IconStyle.Burst(c, 50, 50, 50, 12, Rgba.Hex(0xB8FF8A, 0.55f), 6);
+        var ring = Shapes.Ring(50, 50, 36, 7);
+        IconStyle.DropShadow(c, ring.Grow(2.6f));
+        c.Fill(ring.Grow(2.6f), Ink);
+        IconStyle.Body(c, ring, Material.Gold, 1.8f);
+        ResourceDrawings.Clover(c.Inset(17, 15, 0.66f));
+    }
+
     public static void Shop(PixelCanvas c)
     {
         var bag = new PathBuilder(22, 36).LineTo(78, 36).LineTo(84, 86).QuadTo(50, 92, 16, 86).Close().Grow(2);

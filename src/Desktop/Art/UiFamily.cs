@@ -1,27 +1,31 @@
 namespace SlotKnight.Desktop.Art;
 
-/// <summary>Button pictures and marks: <c>UI_&lt;name&gt;</c> and the grade star <c>Star_Grade</c>.</summary>
+/// <summary>
+/// Button pictures <c>Btn_&lt;name&gt;</c>, the marks <c>Mark_&lt;name&gt;</c> on buttons and cards, and the
+/// grade star <c>Star_Grade</c>.
+/// </summary>
 public sealed class UiFamily : IIconFamily
 {
     private static readonly Dictionary<string, Action<PixelCanvas>> Drawings = new()
     {
-        ["UI_Settings"] = UiDrawings.Settings,
-        ["UI_Mission"] = UiDrawings.Mission,
-        ["UI_Rebirth"] = UiDrawings.Rebirth,
-        ["UI_Auto"] = UiDrawings.Auto,
-        ["UI_Shop"] = UiDrawings.Shop,
-        ["UI_Offerwall"] = UiDrawings.Offerwall,
-        ["UI_Boss"] = UiDrawings.Boss,
-        ["UI_Help"] = UiDrawings.Help,
-        ["UI_Close"] = UiDrawings.Close,
-        ["UI_Check"] = UiDrawings.Check,
-        ["UI_New"] = UiDrawings.New,
-        ["UI_Lock"] = UiDrawings.Lock,
-        ["UI_Ads"] = UiDrawings.Ads,
-        ["UI_Sound_On"] = c => UiDrawings.Sound(c, true),
-        ["UI_Sound_Off"] = c => UiDrawings.Sound(c, false),
-        ["UI_Hero"] = UiDrawings.Hero,
-        ["UI_Leaderboard"] = UiDrawings.Leaderboard,
+        ["Btn_Setting"] = UiDrawings.Settings,
+        ["Btn_Gear"] = UiDrawings.Hero,
+        ["Btn_Gacha"] = ChestDrawings.GoldBox,
+        ["Btn_Mission"] = UiDrawings.Mission,
+        ["Btn_Rebirth"] = UiDrawings.Rebirth,
+        ["Btn_Clova"] = UiDrawings.CloverEvent,
+        ["Btn_Shop"] = UiDrawings.Shop,
+        ["Btn_Offerwall"] = UiDrawings.Offerwall,
+        ["Btn_Boss"] = UiDrawings.Boss,
+        ["Btn_Help"] = UiDrawings.Help,
+        ["Btn_Close"] = UiDrawings.Close,
+        ["Btn_Ads"] = UiDrawings.Ads,
+        ["Btn_Sound_On"] = c => UiDrawings.Sound(c, true),
+        ["Btn_Sound_Off"] = c => UiDrawings.Sound(c, false),
+        ["Btn_Leaderboard"] = UiDrawings.Leaderboard,
+        ["Mark_New"] = UiDrawings.New,
+        ["Mark_Check"] = UiDrawings.Check,
+        ["Mark_Lock"] = UiDrawings.Lock,
         ["Star_Grade"] = UiDrawings.GradeStar,
     };
 

@@ -5,9 +5,10 @@ namespace SlotKnight.Desktop.Tests.Art;
 public class FamilyNameTests
 {
     [Theory]
-    [InlineData("BG_Stage_-1")]
-    [InlineData("BG_Stage_01")]
-    [InlineData("BG_Stage_")]
+    [InlineData("Stage_Bg_-1")]
+    [InlineData("Stage_Bg_01")]
+    [InlineData("Stage_Bg_")]
+    [InlineData("BG_Stage_1")]
     [InlineData("language_flag_ita")]
     [InlineData("language_flag_")]
     [InlineData("Title_FRA")]

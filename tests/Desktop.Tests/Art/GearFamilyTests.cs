@@ -35,12 +35,14 @@ public class GearFamilyTests
     [Theory]
     [InlineData("Part_Shield_1")]
     [InlineData("Part_Weapon_-1")]
-    [InlineData("Part_Weapon_01")]
+    [InlineData("Part_Weapon_1")]
+    [InlineData("Part_Weapon_001")]
     [InlineData("Part_Weapon_x")]
     [InlineData("Part_Weapon_")]
     [InlineData("Part_Weapon")]
     [InlineData("part_weapon_1")]
     [InlineData("Part_Weapon_1_2")]
     [InlineData("Part_Weapon_99999999")]
+    [InlineData("Part_Ring_01")]
     public void Malformed_gear_names_have_no_drawing(string name) => Assert.Null(IconPainter.Paint(name, Size));
 }

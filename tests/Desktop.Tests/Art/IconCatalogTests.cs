@@ -42,8 +42,14 @@ public class IconCatalogTests
         var names = new TheoryData<string>
         {
             "ResIcon_Gem", "ResIcon_Portion", "Gocha_Box_Gold", "Part_Stat_Power", "Part_Stat_Up_Gold", "Part_Stat_Speed",
-            "Title_KOR", "Title_JPN", "Title_ENG",
+            "Title_KOR", "Title_JPN", "Title_ENG", "Symbol_00", "Symbol_01", "Symbol_02", "Symbol_03", "Symbol_04_0",
+            "ResIcon_Auto", "ResIcon_Gacha", "ResIcon_Gold", "ResIcon_SpecGem", "ResIcon_Sword", "ResIcon_Thunder",
+            "Btn_Setting", "Btn_Gear", "Btn_Gacha", "Btn_Mission", "Btn_Rebirth", "Btn_Clova", "Btn_Shop", "Btn_Offerwall",
         };
+        foreach (var kind in new[] { "Weapon", "Helmet", "Glove", "Cloak" })
+            for (int id = 0; id < 10; id++)
+                names.Add($"Part_{kind}_{id:00}");
+        for (int n = 0; n < 5; n++) names.Add("Stage_Bg_" + n);
         foreach (var code in new[] { "kor", "eng", "jpn", "rus", "prt", "ina", "chn", "twn", "fra", "esp", "deu", "thai" })
             names.Add("language_flag_" + code);
         for (int set = 1; set <= 8; set++)
@@ -59,7 +65,7 @@ public class IconCatalogTests
     [Fact]
     public void Painting_is_deterministic()
     {
-        foreach (var name in new[] { "Symbol_06_8", "BG_Stage_5", "BG_Stage_23", "Part_Cloak_10", "Title_KOR" })
+        foreach (var name in new[] { "Symbol_06_8", "Stage_Bg_5", "Stage_Bg_23", "Part_Cloak_10", "Title_KOR" })
             Assert.Equal(IconPainter.Paint(name, 40)!.ToRgba8(), IconPainter.Paint(name, 40)!.ToRgba8());
     }
 
