@@ -150,52 +150,58 @@ public static class GearDrawings
         var cloth = Material.Make(Lighter(ClothHues[id % ClothHues.Length]), ClothHues[id % ClothHues.Length]);
         var lining = Material.Make(Lighter(ClothHues[(id + 3) % ClothHues.Length]), ClothHues[(id + 3) % ClothHues.Length]);
         int style = id % 3;
-        var hem = new PathBuilder(62, 18).QuadTo(78, 42, 88, 82);
+        // Over the shoulders and down to a hem that is wavy, ragged or round by style.
+        var outline = new PathBuilder(50, 17).QuadTo(24, 17, 18, 38).QuadTo(14, 62, 10, 84);
         switch (style)
         {
             case 0:
-                hem.QuadTo(78, 90, 69, 84).QuadTo(60, 92, 50, 86).QuadTo(40, 92, 31, 84).QuadTo(22, 90, 12, 82);
+                outline.QuadTo(20, 92, 30, 86).QuadTo(40, 93, 50, 87).QuadTo(60, 93, 70, 86).QuadTo(80, 92, 90, 84);
                 break;
             case 1:
-                hem.LineTo(80, 92).LineTo(72, 84).LineTo(64, 93).LineTo(57, 85).LineTo(50, 94).LineTo(43, 85)
-                    .LineTo(36, 93).LineTo(28, 84).LineTo(20, 92).LineTo(12, 82);
+                outline.LineTo(18, 93).LineTo(26, 85).LineTo(34, 94).LineTo(42, 86).LineTo(50, 95).LineTo(58, 86)
+                    .LineTo(66, 94).LineTo(74, 85).LineTo(82, 93).LineTo(90, 84);
                 break;
             default:
-                hem.QuadTo(50, 100, 12, 82);
+                outline.QuadTo(50, 100, 90, 84);
                 break;
         }
-        var cape = hem.QuadTo(22, 42, 38, 18).Close();
-        var inside = new PathBuilder(40, 22).QuadTo(30, 50, 26, 84).LineTo(74, 84).QuadTo(70, 50, 60, 22).Close()
-            .Intersect(cape.Grow(-1));
-        var collar = Shapes.Rect(32, 10, 68, 25, 7);
-        var all = cape.Union(collar);
+        var cape = outline.QuadTo(86, 62, 82, 38).QuadTo(76, 17, 50, 17).Close();
+        var hood = Shapes.Ellipse(50, 19, 20, 13);
+        var opening = new PathBuilder(45, 26).LineTo(55, 26).QuadTo(60, 56, 66, 90).QuadTo(50, 95, 34, 90)
+            .QuadTo(40, 56, 45, 26).Close().Intersect(cape.Grow(-2));
+        var collar = Shapes.Rect(33, 14, 67, 27, 6.5f);
+        var all = Shape.Union(cape, hood, collar);
         if (Ornament(id) >= 3) c.Glow(all, 12, Trim(id).Light.WithAlpha(0.45f));
         IconStyle.DropShadow(c, all.Grow(2.6f));
         c.Fill(all.Grow(2.8f), Ink);
-        IconStyle.Body(c, cape, lining, 2.4f);
-        IconStyle.Body(c, inside, cloth, 2);
-        foreach (var (x0, x1) in new[] { (44f, 38f), (50f, 50f), (56f, 62f) })
-            c.Fill(Shapes.Capsule(x0, 30, x1, 82, 3).Intersect(inside), cloth.Dark, 0.45f);
+        IconStyle.Body(c, hood, lining, 2);
+        c.Fill(Shapes.Ellipse(50, 20, 13, 7), lining.Dark.Darken(0.4f));
+        IconStyle.Body(c, cape, cloth, 2.6f);
+        foreach (var (x0, x1) in new[] { (30f, 22f), (70f, 78f) })
+            c.Fill(Shapes.Capsule(x0, 34, x1, 84, 3.4f).Intersect(cape), cloth.Dark, 0.35f);
+        c.Fill(opening.Grow(1.2f), Ink, 0.7f);
+        IconStyle.Body(c, opening, lining, 1.6f);
+        c.InnerShade(opening, 6, lining.Dark.Darken(0.3f));
         if (Ornament(id) >= 1)
             c.Fill(cape.Shell(3.2f).Intersect(cape), Trim(id).Base, 0.9f);
         if (Ornament(id) >= 1)
         {
             var emblem = (id % 3) switch
             {
-                0 => Shapes.Star(50, 56, 11, 5, 5),
-                1 => new PathBuilder(41, 46).LineTo(59, 46).LineTo(59, 56).QuadTo(59, 64, 50, 69).QuadTo(41, 64, 41, 56)
+                0 => Shapes.Star(27, 56, 8, 3.6f, 5),
+                1 => new PathBuilder(21, 49).LineTo(33, 49).LineTo(33, 56).QuadTo(33, 62, 27, 65).QuadTo(21, 62, 21, 56)
                     .Close(),
-                _ => Shapes.RegularPolygon(50, 56, 10, 4),
+                _ => Shapes.RegularPolygon(27, 57, 7.5f, 4),
             };
             c.Fill(emblem.Grow(1.6f), Ink);
-            IconStyle.Body(c, emblem, Trim(id), 1.4f);
+            IconStyle.Body(c, emblem, Trim(id), 1.2f);
         }
         IconStyle.Body(c, collar, Ornament(id) == 0 ? Material.Leather : Trim(id), 2);
-        var clasp = Shapes.Circle(50, 20, 6);
+        var clasp = Shapes.Circle(50, 21, 6);
         c.Fill(clasp.Grow(1.4f), Ink);
-        if (Ornament(id) >= 2) IconStyle.Body(c, clasp, Jewel(id), 1.4f);
-        else IconStyle.Body(c, clasp, Trim(id), 1.4f);
-        c.Fill(Shapes.Circle(48, 18, 1.6f), Rgba.White.WithAlpha(0.9f));
+        IconStyle.Body(c, clasp, Ornament(id) >= 2 ? Jewel(id) : Trim(id), 1.4f);
+        c.Fill(Shapes.Circle(48, 19, 1.6f), Rgba.White.WithAlpha(0.9f));
+        IconStyle.Gloss(c, cape, 0.25f);
         Sparkles(c, id);
     }
 
