@@ -6,7 +6,9 @@ using SlotKnight.Desktop.Showcase;
 using SlotKnight.Engine.Audio;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Platform;
-using SlotKnight.Engine.Platform.Memory;
+using SlotKnight.Engine.Platform.Files;
+using SlotKnight.Engine.Rendering;
+using SlotKnight.Engine.UI.Events;
 using SlotKnight.Game;
 
 namespace SlotKnight.Desktop.Host;
@@ -34,8 +36,19 @@ public static class DesktopHost
         using var log = new FileDevLog(Path.Combine(dataDir, "dev.log"));
         using var http = new HttpClientText();
         var app = new DesktopApplication(language, log);
-        var services = new PlatformServices(new MemorySaveStore(), new MemoryPreferenceStore(), new SystemClock(), app, http, log);
+        FileSaveStore files;
+        try
+        {
+            files = new FileSaveStore(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder '{dataDir}' cannot be used: {e.Message}");
+            return 4;
+        }
+        var services = new PlatformServices(files, new FilePreferenceStore(files, log), new SystemClock(), app, http, log);
         using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());
+        EventSystem.Get(world).worldToScreen = new WorldToScreen(world);
         var clips = SoundSynth.SynthesizeAll();
 
         if (options.Headless)

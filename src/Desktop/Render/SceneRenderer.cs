@@ -1,6 +1,8 @@
 using Raylib_cs;
 using SlotKnight.Desktop.Art;
 using SlotKnight.Desktop.Host;
+using SlotKnight.Desktop.Render.Ui;
+using SlotKnight.Desktop.Text;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Platform;
 
@@ -14,11 +16,15 @@ public sealed class SceneRenderer : IDisposable
 {
     readonly SpriteFactory sprites;
     readonly WorldPass worldPass;
+    readonly TextRenderer text;
+    readonly CanvasPass canvases;
 
     public SceneRenderer(IDevLog log)
     {
         sprites = new SpriteFactory(log);
         worldPass = new WorldPass();
+        text = new TextRenderer();
+        canvases = new CanvasPass(sprites.Get, text);
     }
 
     public void Draw(World world, Letterbox box)
@@ -27,11 +33,13 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawRectangle(box.X, box.Y, box.Width, box.Height, new Color(18, 22, 34, 255));
         Raylib.EndScissorMode();
         worldPass.Draw(world, box, sprites.Get);
+        canvases.Draw(world, box);
     }
 
     public void Dispose()
     {
         worldPass.Dispose();
+        text.Dispose();
         sprites.Dispose();
     }
 }

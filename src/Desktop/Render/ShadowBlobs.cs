@@ -26,8 +26,8 @@ public sealed class ShadowBlobs : IDisposable
         Rlgl.DrawRenderBatchActive();
         // Shadows darken the ground without hiding one another.
         Rlgl.DisableDepthMask();
-        Rlgl.SetTexture(blob.Id);
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(blob.Id);
     }
 
     /// <summary>A shadow for a caster whose lowest point is <paramref name="foot"/>.</summary>

@@ -9,12 +9,13 @@ namespace SlotKnight.Desktop.Showcase;
 /// <summary>The 3D part of the showcase: a battle field with the hero, enemies and a boss, and a parade of poses.</summary>
 public static class ShowcaseField
 {
-    public static void Build(World world)
+    /// <summary>Builds the field and returns the hero and the enemies in front of it.</summary>
+    public static (GameObject hero, List<GameObject> enemies) Build(World world)
     {
         var camGo = new GameObject("Main Camera", world) { tag = Camera.MainCameraTag };
         var cam = camGo.AddComponent<Camera>();
-        cam.fieldOfView = 30f;
-        cam.rect = new ViewportRect(0f, 0.1f, 1f, 0.42f);
+        cam.fieldOfView = 27f;
+        cam.rect = new ViewportRect(0f, 0.105f, 1f, 0.395f);
         camGo.transform.position = new Vector3(2.5f, 4.2f, -17f);
         camGo.transform.LookAt(new Vector3(2.5f, 1.2f, 0f));
 
@@ -26,7 +27,7 @@ public static class ShowcaseField
         var dirt = new Material("Path", Colors.Hex(0xC9A26B));
         for (int i = 0; i < 4; i++)
         {
-            Shape(world, "Ground", PrimitiveMesh.Box, new Vector3(-8f + i * 8f, -0.25f, 0f), new Vector3(8f, 0.5f, 10f), grass, receive: true);
+            Shape(world, "Ground", PrimitiveMesh.Box, new Vector3(-8f + i * 8f, -0.25f, -6f), new Vector3(8f, 0.5f, 30f), grass, receive: true);
             Shape(world, "Path", PrimitiveMesh.Box, new Vector3(-8f + i * 8f, 0.005f, 0f), new Vector3(8f, 0.02f, 2.6f), dirt, receive: true);
         }
         var trunk = new Material("Trunk", Colors.Hex(0x7A5230));
@@ -44,10 +45,14 @@ public static class ShowcaseField
         Wear(world, hero, GearModel.Cloak, 3);
         Wear(world, hero, GearModel.Glove, 2, GearSide.Right);
         Wear(world, hero, GearModel.Glove, 2, GearSide.Left);
-        Character(world, "Slime", CharacterKind.Enemy, 0, new Vector3(2.2f, 0f, 0f), -90f, "Idle");
-        Character(world, "Goblin", CharacterKind.Enemy, 1, new Vector3(4.2f, 0f, 0.3f), -90f, "Attack_Ready");
-        Character(world, "Skeleton", CharacterKind.Enemy, 2, new Vector3(6.2f, 0f, -0.2f), -90f, "Idle");
-        var boss = Character(world, "Dragon", CharacterKind.Boss, 0, new Vector3(10f, 0f, 1.5f), -110f, "Idle");
+        var enemies = new List<GameObject>
+        {
+            Character(world, "Slime", CharacterKind.Enemy, 0, new Vector3(2.2f, 0f, 0f), -90f, "Idle"),
+            Character(world, "Goblin", CharacterKind.Enemy, 1, new Vector3(4.2f, 0f, 0.3f), -90f, "Attack_Ready"),
+            Character(world, "Skeleton", CharacterKind.Enemy, 2, new Vector3(6.2f, 0f, -0.2f), -90f, "Idle"),
+        };
+        Wear(world, enemies[1], GearModel.Weapon, 1);
+        var boss = Character(world, "Dragon", CharacterKind.Boss, 0, new Vector3(9f, 0f, 1.5f), -110f, "Idle");
         boss.transform.localScale = new Vector3(1.6f);
 
         var fx = new GameObject("Sparks", world);
@@ -57,6 +62,38 @@ public static class ShowcaseField
         sparks.loop = true;
         sparks.startColor = new Color(1f, 0.85f, 0.3f);
         sparks.endColor = new Color(1f, 0.3f, 0.1f, 0f);
+
+        BuildParade(world, grass);
+        return (hero, enemies);
+    }
+
+    /// <summary>A second camera on a line-up far from the field: the other enemy kinds, the bosses and heroes in gear.</summary>
+    static void BuildParade(World world, Material grass)
+    {
+        var origin = new Vector3(0f, 0f, 200f);
+        var camGo = new GameObject("Parade Camera", world);
+        var cam = camGo.AddComponent<Camera>();
+        cam.fieldOfView = 24f;
+        cam.depth = 1f;
+        cam.rect = new ViewportRect(0f, 0.5f, 1f, 0.14f);
+        cam.skyColor = Colors.Hex(0x1D2A4D);
+        cam.backgroundColor = Colors.Hex(0x4A5F93);
+        camGo.transform.position = origin + new Vector3(0f, 2.0f, -11f);
+        camGo.transform.LookAt(origin + new Vector3(0f, 1.1f, 0f));
+        Shape(world, "Stage", PrimitiveMesh.Box, origin + new Vector3(0f, -0.25f, 0f), new Vector3(30f, 0.5f, 6f), grass, receive: true);
+        Character(world, "Mushroom", CharacterKind.Enemy, 3, origin + new Vector3(-6.6f, 0f, 0f), 200f, "Idle");
+        Character(world, "Orc", CharacterKind.Enemy, 4, origin + new Vector3(-4.6f, 0f, 0f), 200f, "Attack_Ready");
+        Character(world, "Bat", CharacterKind.Enemy, 5, origin + new Vector3(-2.8f, 0f, 0f), 200f, "Idle");
+        Character(world, "Golem", CharacterKind.Enemy, 6, origin + new Vector3(-1.0f, 0f, 0f), 200f, "Idle");
+        var knight = Character(world, "Dark Knight", CharacterKind.Boss, 1, origin + new Vector3(1.4f, 0f, 0.8f), 180f, "Victory");
+        knight.transform.localScale = new Vector3(0.8f);
+        var demon = Character(world, "Demon", CharacterKind.Boss, 2, origin + new Vector3(3.8f, 0f, 0.8f), 180f, "Idle");
+        demon.transform.localScale = new Vector3(0.8f);
+        var hero = Character(world, "Hero In Gear", CharacterKind.Hero, 0, origin + new Vector3(6.2f, 0f, 0f), 150f, "Victory");
+        Wear(world, hero, GearModel.Weapon, 9);
+        Wear(world, hero, GearModel.Helmet, 7);
+        Wear(world, hero, GearModel.Cloak, 6);
+        Wear(world, hero, GearModel.Shield, 2);
     }
 
     static void Shape(World world, string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Material material, bool receive = false)

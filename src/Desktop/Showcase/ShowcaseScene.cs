@@ -1,8 +1,5 @@
-using System.Numerics;
 using SlotKnight.Engine.Core;
-using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.Scenes;
-using Camera = SlotKnight.Engine.Rendering.Camera;
 
 namespace SlotKnight.Desktop.Showcase;
 
@@ -15,7 +12,9 @@ public sealed class ShowcaseScene : ISceneBuilder
 
     public IEnumerable<float> Build(World world)
     {
-        ShowcaseField.Build(world);
+        var (hero, enemies) = ShowcaseField.Build(world);
+        yield return 0.5f;
+        ShowcaseScreen.Build(world, hero, enemies);
         yield return 1f;
     }
 }

@@ -1,13 +1,14 @@
 using System.Numerics;
 using SlotKnight.Engine.Core;
+using SlotKnight.Engine.UI;
 
 namespace SlotKnight.Engine.Rendering;
 
-/// <summary>Where world points show on the screen, for widgets anchored to them (hit-point bars, floating numbers).</summary>
-public static class WorldToScreen
+/// <summary>Where world points show on the screen through the main camera, for widgets anchored to them (hit-point bars, floating numbers).</summary>
+public sealed class WorldToScreen(World world) : IWorldToScreen
 {
-    /// <summary>The point in screen pixels (origin top left) through the main camera; false when there is none or the point is behind it.</summary>
-    public static bool TryProject(World world, Vector3 worldPoint, out Vector2 screenPoint)
+    /// <summary>Screen pixels, origin top left; false when there is no camera or the point is behind it.</summary>
+    public bool TryWorldToScreen(Vector3 worldPoint, out Vector2 screenPoint)
     {
         screenPoint = default;
         var cam = Camera.Main(world);

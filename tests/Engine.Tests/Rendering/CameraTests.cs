@@ -59,9 +59,26 @@ public class CameraTests
         Assert.Equal(480f, p.Y, 2);
         var behind = cam.transform.position - (target - cam.transform.position);
         Assert.True(cam.WorldToScreenPoint(behind, 540f, 960f).Z <= 0f);
-        Assert.False(WorldToScreen.TryProject(tw.world, behind, out _));
-        Assert.True(WorldToScreen.TryProject(tw.world, target, out var screen));
+        var projection = new WorldToScreen(tw.world);
+        Assert.False(projection.TryWorldToScreen(behind, out _));
+        Assert.True(projection.TryWorldToScreen(target, out var screen));
         Assert.Equal(tw.application.screenWidth / 2f, screen.X, 1);
+    }
+
+    [Fact]
+    public void AWidgetAnchoredToAWorldPointFollowsItThroughTheProjection()
+    {
+        using var tw = new TestWorld();
+        var cam = MakeCamera(tw.world, new Vector3(0f, 0f, -10f), fov: 60f);
+        SlotKnight.Engine.UI.Events.EventSystem.Get(tw.world).worldToScreen = new WorldToScreen(tw.world);
+        var enemy = new GameObject("Enemy", tw.world);
+        enemy.transform.position = new Vector3(0f, 0f, 0f);
+        var bar = SlotKnight.Engine.UI.RectTransform.Create("HpBar");
+        bar.worldAnchor = enemy.transform;
+        Assert.True(bar.TryProjectAnchor(out var p));
+        Assert.Equal(new Vector2(tw.application.screenWidth / 2f, tw.application.screenHeight / 2f), p);
+        cam.gameObject.SetActive(false);
+        Assert.False(bar.TryProjectAnchor(out _));
     }
 
     [Fact]

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Raylib_cs;
+using SlotKnight.Desktop.Host;
+using SlotKnight.Desktop.Text;
+using SlotKnight.Engine.Core;
+using SlotKnight.Engine.UI;
+using SlotKnight.Engine.UI.Events;
+using SlotKnight.Engine.UI.Widgets;
+using EngineText = SlotKnight.Engine.UI.Widgets.Text;
+using Image = SlotKnight.Engine.UI.Widgets.Image;
+
+namespace SlotKnight.Desktop.Render.Ui;
+
+/// <summary>
+/// Draws the canvases. Canvases that follow a world point (hit-point bars, floating numbers) go first, right over
+/// the 3D scene as they belong to it, so an open window covers them; then the screen canvases by sort order.
+/// </summary>
+public sealed class CanvasPass(Func<string, Texture2D> sprite, TextRenderer textRenderer)
+{
+    readonly ImagePainter images = new(sprite);
+    readonly TextPainter texts = new(textRenderer);
+    readonly ClipStack clip = new();
+    readonly List<Graphic> graphics = new();
+
+    public void Draw(World world, Letterbox box)
+    {
+        var events = EventSystem.Find(world);
+        if (events == null) return;
+        var canvases = events.canvasesInDrawOrder;
+        Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(box.X, box.Y), Zoom = 1f });
+        clip.Begin(box);
+        foreach (var c in canvases)
+            if (c.isActiveAndEnabled && c.rectTransform.worldAnchor != null) DrawCanvas(c, box);
+        foreach (var c in canvases)
+            if (c.isActiveAndEnabled && c.rectTransform.worldAnchor == null) DrawCanvas(c, box);
+        clip.End();
+        Raylib.EndMode2D();
+    }
+
+    void DrawCanvas(Canvas canvas, Letterbox box)
+    {
+        canvas.GetGraphicsInDrawOrder(graphics);
+        foreach (var g in graphics)
+        {
+            if (!g.isActiveAndEnabled) continue;
+            Rect? mask = g.TryGetClip(out var r) ? r : null;
+            clip.Set(mask);
+            if (clip.IsEmpty) continue;
+            switch (g)
+            {
+                case Image image: images.Draw(image); break;
+                case EngineText text: texts.Draw(text); break;
+                case Orb orb: OrbPainter.Draw(orb, clip, mask); break;
+                case Backdrop backdrop:
+                    Raylib.DrawRectangle(0, 0, box.Width, box.Height, Colors.ToRaylib(backdrop.drawColor));
+                    break;
+            }
+        }
+    }
+}

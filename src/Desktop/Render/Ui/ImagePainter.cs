@@ -1,0 +1,146 @@
+using System.Numerics;
+using Raylib_cs;
+using SlotKnight.Engine.UI;
+using SlotKnight.Engine.UI.Widgets;
+using Image = SlotKnight.Engine.UI.Widgets.Image;
+
+namespace SlotKnight.Desktop.Render.Ui;
+
+/// <summary>Draws images: sprites through the sprite factory, panels with rounded corners and soft shadows, and every fill method.</summary>
+public sealed class ImagePainter(Func<string, Texture2D> sprite)
+{
+    public void Draw(Image image)
+    {
+        var color = Colors.ToRaylib(image.drawColor);
+        if (color.A == 0) return;
+        var m = image.drawMatrix;
+        var rect = image.rectTransform.rect;
+        float scale = new Vector2(m.M11, m.M12).Length();
+        Texture2D? tex = image.sprite != null ? sprite(image.sprite) : null;
+        if (tex is { } t && image.preserveAspect) rect = Fit(rect, t.Width / (float)t.Height);
+        if (image.fillMethod == FillMethod.Radial360)
+        {
+            if (image.fillAmount > 0f) DrawRadial(image, rect, m, tex, color);
+            return;
+        }
+        var shown = image.fillMethod == FillMethod.None ? rect : Filled(image, rect);
+        if (shown.width <= 0f || shown.height <= 0f) return;
+        var quad = ScreenQuad.From(shown, m);
+        if (tex is { } texture)
+        {
+            var src = new Rectangle(
+                (shown.x - rect.x) / rect.width * texture.Width, (shown.y - rect.y) / rect.height * texture.Height,
+                shown.width / rect.width * texture.Width, shown.height / rect.height * texture.Height);
+            Raylib.DrawTexturePro(texture, src, new Rectangle(quad.Origin, quad.Size), Vector2.Zero, quad.RotationDegrees, color);
+            return;
+        }
+        DrawPanel(quad, image.cornerRadius * scale, image.softShadow, color);
+    }
+
+    /// <summary>A plain panel: a rounded rectangle with a sheen on its upper part and, when asked, a soft shadow under it.</summary>
+    public static void DrawPanel(ScreenQuad quad, float radius, bool shadow, Color color)
+    {
+        if (quad.IsTurned)
+        {
+            Raylib.DrawRectanglePro(new Rectangle(quad.Origin, quad.Size), Vector2.Zero, quad.RotationDegrees, color);
+            return;
+        }
+        var r = quad.Rectangle;
+        float shortSide = MathF.Max(1f, MathF.Min(r.Width, r.Height));
+        radius = MathF.Min(radius, shortSide * 0.5f);
+        if (shadow)
+        {
+            float spread = MathF.Max(3f, shortSide * 0.06f);
+            for (int i = 4; i >= 1; i--)
+            {
+                float g = spread * i / 4f;
+                var s = new Rectangle(r.X - g * 0.5f, r.Y + spread * 0.5f - g * 0.3f, r.Width + g, r.Height + g);
+                Rounded(s, radius + g * 0.5f, new Color(0, 0, 0, (int)(color.A * 0.09f)));
+            }
+        }
+        Rounded(r, radius, color);
+        if (radius > 0f && r.Height > 6f)
+            Rounded(new Rectangle(r.X + 1f, r.Y + 1f, r.Width - 2f, r.Height * 0.45f), MathF.Max(0f, radius - 1f), new Color(255, 255, 255, (int)(color.A * 0.07f)));
+    }
+
+    static void Rounded(Rectangle r, float radius, Color c)
+    {
+        if (radius <= 0.5f)
+        {
+            Raylib.DrawRectangleRec(r, c);
+            return;
+        }
+        float roundness = Math.Clamp(radius * 2f / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
+        Raylib.DrawRectangleRounded(r, roundness, Math.Clamp((int)(radius / 2f), 4, 16), c);
+    }
+
+    /// <summary>The part a horizontal or vertical fill leaves, for a rectangle that may differ from the layout one (kept aspect).</summary>
+    static Rect Filled(Image image, Rect r)
+    {
+        float f = image.fillAmount;
+        return image.fillMethod switch
+        {
+            FillMethod.Horizontal when image.fillOrigin == FillOrigin.Right => new Rect(r.xMax - r.width * f, r.y, r.width * f, r.height),
+            FillMethod.Horizontal => r with { width = r.width * f },
+            FillMethod.Vertical when image.fillOrigin == FillOrigin.Top => r with { height = r.height * f },
+            FillMethod.Vertical => new Rect(r.x, r.yMax - r.height * f, r.width, r.height * f),
+            _ => r,
+        };
+    }
+
+    static Rect Fit(Rect r, float aspect)
+    {
+        if (aspect <= 0f || r.height <= 0f) return r;
+        if (r.width / r.height > aspect)
+        {
+            float w = r.height * aspect;
+            return new Rect(r.x + (r.width - w) * 0.5f, r.y, w, r.height);
+        }
+        float h = r.width / aspect;
+        return new Rect(r.x, r.y + (r.height - h) * 0.5f, r.width, h);
+    }
+
+    /// <summary>A pie of the picture (or panel) swept from the origin edge, as a fan of triangles clipped to the rectangle.</summary>
+    static void DrawRadial(Image image, Rect rect, Matrix3x2 m, Texture2D? tex, Color color)
+    {
+        var (start, sweep) = image.GetRadialArc();
+        int steps = Math.Max(2, (int)(MathF.Abs(sweep) / 6f) + 1);
+        var c = rect.center;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        // A new primitive mode starts a draw call on the default texture, so the texture is set after Begin.
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(tex?.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var prev = Edge(rect, c, start);
+        for (int i = 1; i <= steps; i++)
+        {
+            var next = Edge(rect, c, start + sweep * i / steps);
+            Vertex(rect, m, c);
+            Vertex(rect, m, prev);
+            Vertex(rect, m, next);
+            prev = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Where a ray from the centre at that screen angle (0 right, 90 down) leaves the rectangle.</summary>
+    static Vector2 Edge(Rect r, Vector2 c, float degrees)
+    {
+        float a = degrees * MathF.PI / 180f;
+        var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        float tx = MathF.Abs(d.X) > 1e-6f ? r.width * 0.5f / MathF.Abs(d.X) : float.MaxValue;
+        float ty = MathF.Abs(d.Y) > 1e-6f ? r.height * 0.5f / MathF.Abs(d.Y) : float.MaxValue;
+        return c + d * MathF.Min(tx, ty);
+    }
+
+    static void Vertex(Rect r, Matrix3x2 m, Vector2 local)
+    {
+        Rlgl.TexCoord2f((local.X - r.x) / r.width, (local.Y - r.y) / r.height);
+        var p = Vector2.Transform(local, m);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+}
