@@ -1,0 +1,78 @@
+namespace SlotKnight.Game.Core.Texts;
+
+/// <summary>
+/// Every id of the text table that code or scenes show; nothing names a text by a bare number. Ids come in
+/// blocks of a thousand by where the text is shown; a new text takes the next free id of its block and a row
+/// in Data/LocalText.json with all thirteen languages.
+/// <list type="bullet">
+/// <item>10000–10999: start and loading scene (10000 itself is the offline-reward notice)</item>
+/// <item>11000–11999: HUD and the main screen's side buttons</item>
+/// <item>12000–12999: slot machine</item>
+/// <item>13000–13999: battle and boss battle</item>
+/// <item>14000–14999: windows in general: buttons, exit, settings</item>
+/// <item>15000–15999: progression windows: gear, chests, rebirth, missions, clover event</item>
+/// <item>16000–16999: shop, advertisements, offerwall, games service</item>
+/// <item>90000–90999: notifications</item>
+/// </list>
+/// </summary>
+public static class TextIds
+{
+    /// <summary>Title and body of the offline-reward notification.</summary>
+    public const int Notice_Reconnect = 10000;
+    public const int Loading_Now = 10001;
+    /// <summary>The game's name.</summary>
+    public const int Loading_Title = 10002;
+    /// <summary>Play hints; the loading screen shows one of them.</summary>
+    public static readonly int[] Loading_Tips = [10003, 10004, 10005, 10006, 10007, 10008];
+
+    public const int Hud_Gear = 11000;
+    public const int Hud_Chests = 11001;
+    public const int Hud_Missions = 11002;
+    public const int Hud_Rebirth = 11003;
+    public const int Hud_CloverEvent = 11004;
+    public const int Hud_Shop = 11005;
+    public const int Hud_FreeGems = 11006;
+    public const int Hud_Thunder = 11007;
+    public const int Hud_BossBattle = 11008;
+    public const int Hud_GiveUp = 11009;
+
+    public const int Slot_Spin = 12000;
+    public const int Slot_Auto = 12001;
+    public const int Slot_Combo = 12002;
+    public const int Slot_Jackpot = 12003;
+    public const int Slot_Bet = 12004;
+    public const int Slot_Symbols = 12005;
+    /// <summary>The mark on the bet button at the stage's highest bet.</summary>
+    public const int Slot_Max = 12006;
+    /// <summary>The symbol help window: what each symbol pays, and the three values it fills in.</summary>
+    public const int Slot_HelpPotion = 12007;
+    public const int Slot_HelpClover = 12008;
+    public const int Slot_HelpGem = 12009;
+    public const int Slot_HelpThunder = 12010;
+    public const int Slot_HelpSword = 12011;
+    public const int Slot_HelpThreeOfAKind = 12012;
+    public const int Slot_HelpThunderPower = 12013;
+    public const int Slot_HelpThunderSpeed = 12014;
+    /// <summary>The timed auto-spin offer.</summary>
+    public const int Slot_AutoOfferTitle = 12015;
+    public const int Slot_AutoOfferBody = 12016;
+    public const int Slot_WatchAd = 12017;
+    /// <summary>The potion-ad button in the spin button's place.</summary>
+    public const int Slot_FreePotions = 12018;
+
+    public const int Battle_Victory = 13000;
+    public const int Battle_Defeat = 13001;
+    public const int Battle_TryAgain = 13002;
+
+    public const int Win_OK = 14000;
+    public const int Win_Cancel = 14001;
+    public const int Win_Close = 14002;
+    public const int Win_Yes = 14003;
+    public const int Win_No = 14004;
+    public const int Win_Settings = 14005;
+    public const int Win_ExitQuestion = 14006;
+    public const int Win_Quit = 14007;
+
+    public const int Notice_WeeklyTitle = 90252;
+    public const int Notice_WeeklyBody = 90253;
+}
