@@ -9,4 +9,7 @@ public sealed class NewNotiManager : Behaviour
 
     /// <summary>Updates the marks of one type. Completed with the notices and settings work.</summary>
     public void NewMark_ShowHide(string type) { }
+
+    /// <summary>The pointing finger on the boss call button. Completed with the notices and settings work.</summary>
+    public GameObject? newMark_Finger_Boss;
 }

@@ -9,4 +9,7 @@ public sealed class WinRebirth : Behaviour
     public float addPowerPercent = 50f;
     /// <summary>Percent of the helmet value added per gold step.</summary>
     public float addGoldPercent = 50f;
+
+    /// <summary>Shows the rebirth hint when a rebirth is worth taking. Completed with the rebirth work.</summary>
+    public void NotiMarkCheck() { }
 }

@@ -1,0 +1,81 @@
+using System.Collections;
+using SlotKnight.Engine.Coroutines;
+using SlotKnight.Game.Core.Pools;
+using SlotKnight.Game.Core.Sound;
+using SlotKnight.Game.Gui;
+using SlotKnight.Game.Services;
+using SlotKnight.Game.Slot;
+
+namespace SlotKnight.Game.Battle;
+
+public sealed partial class SetStageManager
+{
+    /// <summary>The boss battle's start: the gate closes, the boss field is built behind it, the gate opens and the clock starts.</summary>
+    public void StartBossBattle() => StartCoroutine(StartBossBattle_Co());
+
+    IEnumerator StartBossBattle_Co()
+    {
+        var state = State;
+        var gui = GuiManager.Instance;
+        var slot = SlotControl.Instance;
+        var sound = SoundManager.Instance;
+        var cut = gui.battleCutAnim;
+
+        state.isSlotRollingToAttack = false;
+        NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
+        float close = cut["BattleCutClose"].length;
+        cut.Play("BattleCutClose");
+        cut.gameObject.SetActive(true);
+        sound.PlaySound("Play", "Music_Close_Gate");
+        gui.startAttackAnim.Play("GUI_AttackingOn");
+        AdsManager.Instance.SwordAds_Off();
+        yield return new WaitForSeconds(close);
+
+        state.isBossBattle = true;
+        gui.bossTimeSlider.value = 1f;
+        gui.bossExitSlider.fillAmount = 0f;
+        gui.thunderTimeCtrl.popupThunderAdsWin.SetActive(false);
+        gui.autoTimeCtrl.popupAutoAdsWin.SetActive(false);
+        var hit = PrefabsList.Instance.containerPlayer.GetComponent<PlayerHit>();
+        hit?.BossBattle_StartEnd();
+        slot.btn_HelpSymbol.gameObject.SetActive(false);
+        gui.winMainHero?.btn_OpenWin_Hero?.gameObject.SetActive(false);
+        gui.winMainMission?.btn_OpenMissionWin?.gameObject.SetActive(false);
+        // The window stack refuses to close anything during the battle, so no window may be opened from the side
+        // buttons either; the closing sequence shows them again.
+        gui.side_Btn_Group.SetActive(false);
+        if (state.isTryBossBattle) CloseAllWindows(gui);
+        Set_GroundStage_Boss();
+        yield return new WaitForSeconds(1f);
+
+        gui.RefreshMainScreenText("Boss");
+        slot.fxRollInstance?.SetActive(false);
+        float open = cut["BattleCutOpen"].length;
+        cut.Play("BattleCutOpen");
+        gui.winRebirth?.NotiMarkCheck();
+        sound.PlaySound("Play", "Music_Open_Gate");
+        sound.PlaySound("Stop", "Music_Loop");
+        sound.PlaySound("Play", "Music_BossBattle");
+        yield return new WaitForSeconds(open);
+
+        cut.gameObject.SetActive(false);
+        gui.BossBattle_Timer_Start(Tables.tStage[Account.crtStageID].bossNeedTime);
+        if (slot.jackpotObj.activeSelf) slot.JackpotAnimtion("Rewind_Hide");
+        slot.Check_SlotBtn_Activation();
+    }
+
+    /// <summary>Closes every open window: the stack's close is refused during a boss battle, so the flag is lifted meanwhile.</summary>
+    void CloseAllWindows(GuiManager gui)
+    {
+        var state = State;
+        state.isBossBattle = false;
+        // A window that refuses to close (a chest being opened) ends the loop rather than spinning it forever.
+        int before = int.MaxValue;
+        while (gui.winLayers.Count > 0 && gui.winLayers.Count < before)
+        {
+            before = gui.winLayers.Count;
+            gui.WinLayers_Close();
+        }
+        state.isBossBattle = true;
+    }
+}
