@@ -70,7 +70,8 @@ public static class ShowcaseField
     /// <summary>A second camera on a line-up far from the field: the other enemy kinds, the bosses and heroes in gear.</summary>
     static void BuildParade(World world, Material grass)
     {
-        var origin = new Vector3(0f, 0f, 200f);
+        // Behind the main camera, so the field never shows it in the distance.
+        var origin = new Vector3(0f, 0f, -400f);
         var camGo = new GameObject("Parade Camera", world);
         var cam = camGo.AddComponent<Camera>();
         cam.fieldOfView = 24f;
