@@ -6,6 +6,6 @@ public enum CameraClearFlags
     /// <summary>A vertical gradient from <see cref="Camera.skyColor"/> at the top to <see cref="Camera.backgroundColor"/> at the horizon.</summary>
     Sky,
     SolidColor,
-    /// <summary>Keeps what cameras of lower depth drew; only depth is cleared.</summary>
+    /// <summary>Draws over what cameras of lower depth drew, colour and depth alike (an overlay that shares their depth).</summary>
     Nothing,
 }
