@@ -27,6 +27,8 @@ public sealed class SaveData : Behaviour
     {
         if (!world.RegisterSingleton(this))
         {
+            // Destruction waits for the end of the frame; disabled now, the duplicate never starts.
+            enabled = false;
             Destroy(gameObject);
             return;
         }
