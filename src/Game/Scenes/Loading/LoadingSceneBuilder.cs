@@ -44,7 +44,7 @@ public sealed class LoadingSceneBuilder : ISceneBuilder
         Text(localization, fontSet, Anchored(title, "Shadow", 0.5f, 840f, 190f, offset: new Vector2(5f, 9f)), TextIds.Loading_Title, 116f, Theme.Shadow);
         Text(localization, fontSet, Anchored(title, "Name", 0.5f, 840f, 190f), TextIds.Loading_Title, 116f, Theme.Gold);
 
-        var symbols = Anchored(root, "Symbols", 0.655f, 800f, 110f);
+        var symbols = Anchored(root, "Symbols", 0.615f, 800f, 110f);
         for (int i = 0; i < SymbolCount; i++)
         {
             var icon = Anchored(symbols, "Symbol_" + i, 0.5f, 96f, 96f, offset: new Vector2((i - (SymbolCount - 1) * 0.5f) * 112f, 0f))
@@ -55,7 +55,7 @@ public sealed class LoadingSceneBuilder : ISceneBuilder
             icon.raycastTarget = false;
         }
 
-        var tipPanel = Anchored(root, "TipPanel", 0.765f, 780f, 140f).gameObject.AddComponent<Image>();
+        var tipPanel = Anchored(root, "TipPanel", 0.725f, 780f, 140f).gameObject.AddComponent<Image>();
         tipPanel.color = Theme.Panel;
         tipPanel.cornerRadius = Theme.Radius;
         tipPanel.softShadow = true;
@@ -63,8 +63,8 @@ public sealed class LoadingSceneBuilder : ISceneBuilder
         int tip = TextIds.Loading_Tips[world.CosmeticRandom.Range(0, TextIds.Loading_Tips.Length)];
         Text(localization, fontSet, Anchored(tipPanel.rectTransform, "Tip", 0.5f, 720f, 112f), tip, 32f, Theme.TextDim);
 
-        Text(localization, fontSet, Anchored(root, "LoadingText", 0.855f, 720f, 50f), TextIds.Loading_Now, 32f, Theme.Text);
-        var barPlace = Anchored(root, "ProgressBar", 0.895f, 720f, 36f);
+        Text(localization, fontSet, Anchored(root, "LoadingText", 0.835f, 720f, 50f), TextIds.Loading_Now, 32f, Theme.Text);
+        var barPlace = Anchored(root, "ProgressBar", 0.875f, 720f, 36f);
         UiKit.Panel(barPlace, "Frame", -6f, -6f, 732f, 48f, Theme.Frame, 24f);
         var bar = UiKit.Bar(barPlace, "Bar", 0f, 0f, 720f, 36f, Theme.PanelDark, Theme.Gold);
 
