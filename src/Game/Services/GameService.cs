@@ -12,4 +12,10 @@ public sealed class GameService : Behaviour
 
     /// <summary>Reports the all-time gold to its leaderboard. Completed with the games service work.</summary>
     public void ReportLeaderboard_Gold(long score) { }
+
+    /// <summary>Reports the spins made to their leaderboard. Completed with the games service work.</summary>
+    public void ReportLeaderboard_Clover(long score) { }
+
+    /// <summary>Reports the stage reached, counted from 1, to its leaderboard. Completed with the games service work.</summary>
+    public void ReportLeaderboard_Stage(long score) { }
 }

@@ -15,6 +15,10 @@ public sealed class MainSceneBuilder : ISceneBuilder
     public static IMainScenePart[] Parts() =>
     [
         new CanvasesPart(),
+        new Slot.SlotMachinePart(),
+        new Slot.SlotControlsPart(),
+        new Slot.AutoOfferPart(),
+        new Slot.SymbolHelpWindowPart(),
     ];
 
     public IEnumerable<float> Build(World world)

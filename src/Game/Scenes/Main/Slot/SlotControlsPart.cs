@@ -1,0 +1,122 @@
+using SlotKnight.Engine.Rendering;
+using SlotKnight.Engine.UI;
+using SlotKnight.Engine.UI.Widgets;
+using SlotKnight.Game.Battle;
+using SlotKnight.Game.Core.Texts;
+using SlotKnight.Game.Gui;
+using SlotKnight.Game.Scenes.Ui;
+using SlotKnight.Game.Services;
+using SlotKnight.Game.Slot;
+
+namespace SlotKnight.Game.Scenes.Main.Slot;
+
+/// <summary>
+/// Under the reels: the potion counter with its refill timer and the sword counter; then the bet button at the
+/// left, the large spin orb (or the potion-ad button in its place) in the middle, auto spin at the right and the
+/// symbol help.
+/// </summary>
+public sealed class SlotControlsPart : IMainScenePart
+{
+    public const float OrbSize = 232f;
+
+    public void Build(MainSceneContext ctx)
+    {
+        var slot = ctx.Get<SlotControl>();
+        var canvas = ctx.Canvas("CanvasMain");
+        var gui = ManagerOf<GuiManager>(ctx, "GuiManager");
+        BuildCounters(canvas, slot, gui, ManagerOf<PotionTimeCtrl>(ctx, "PotionTimeCtrl"));
+        BuildButtons(canvas, slot, gui, ManagerOf<AdsManager>(ctx, "AdsManager"));
+    }
+
+    /// <summary>The scene's one T, made here when no earlier part has made it.</summary>
+    public static T ManagerOf<T>(MainSceneContext ctx, string name) where T : Engine.Core.Behaviour, new()
+        => ctx.Find<T>() ?? ctx.Make<T>(name);
+
+    static void BuildCounters(RectTransform canvas, SlotControl slot, GuiManager gui, PotionTimeCtrl potionTime)
+    {
+        var area = ScreenLayout.Counters;
+        var counters = UiKit.Node(canvas, "Counters", area);
+        float h = area.height;
+
+        var potions = UiKit.Panel(counters, "Potions", 0f, 0f, 440f, h, Theme.Panel, h * 0.5f).rectTransform;
+        slot.posPortionInScreen = UiKit.Icon(potions, "PotionIcon", "Icons/ResIcon_Portion", 8f, 4f, h - 8f, h - 8f).gameObject;
+        gui.txtAmountPortion = UiKit.Label(potions, "Amount", "30/30", 60f, 0f, 140f, h, 30f, TextAnchor.MiddleLeft, Theme.Text, bold: true);
+        var plus = UiKit.Node(potions, "Plus", 196f, 0f, 80f, h);
+        slot.posPortionInScreenPlus = plus.gameObject;
+        gui.txtAmountPortionPlus = UiKit.Label(plus, "PlusAmount", "+0", 0f, 0f, 80f, h, 26f, TextAnchor.MiddleLeft, Theme.Potion, bold: true);
+        plus.gameObject.SetActive(false);
+        potionTime.txt_ChargeTime = UiKit.Label(potions, "ChargeTime", "", 276f, 0f, 150f, h - 10f, 24f, TextAnchor.MiddleRight, Theme.TextDim);
+        potionTime.sliderPotion = UiKit.Bar(potions, "ChargeBar", 60f, h - 12f, 360f, 6f, Theme.PanelDark, Theme.Potion);
+
+        var swords = UiKit.Panel(counters, "Swords", 460f, 0f, 360f, h, Theme.Panel, h * 0.5f).rectTransform;
+        slot.posSwordInScreen = UiKit.Icon(swords, "SwordIcon", "Icons/Symbol_04_1", 8f, 2f, h - 4f, h - 4f).gameObject;
+        gui.txtAttackSword = UiKit.Label(swords, "Amount", "0", 64f, 0f, 280f, h, 32f, TextAnchor.MiddleLeft, Theme.Text, bold: true);
+    }
+
+    static void BuildButtons(RectTransform canvas, SlotControl slot, GuiManager gui, AdsManager ads)
+    {
+        var area = ScreenLayout.Controls;
+        var controls = UiKit.Node(canvas, "SlotControls", area);
+
+        // Bet: the value of the current bet, with a mark at the stage's highest one.
+        var bet = UiKit.Button(controls, "Btn_Bet", 50f, 45f, 190f, 120f, Theme.Button);
+        slot.btn_Batting = bet;
+        SlotWidgets.LocalLabel(bet.rectTransform, "Caption", TextIds.Slot_Bet, 0f, 8f, 190f, 34f, 24f, TextAnchor.MiddleCenter, Theme.TextDim);
+        gui.txtBattingNum = UiKit.Label(bet.rectTransform, "Value", "X1", 0f, 40f, 190f, 70f, 48f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        var max = UiKit.Panel(bet.rectTransform, "MaxBet", 120f, -16f, 86f, 38f, Theme.Danger, 19f);
+        SlotWidgets.LocalLabel(max.rectTransform, "Label", TextIds.Slot_Max, 0f, 0f, 86f, 38f, 22f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        slot.maxBetObj = max.gameObject;
+        slot.maxBetObj.SetActive(false);
+
+        BuildSpinOrb(controls, slot);
+        BuildPotionAdButton(controls, ads);
+
+        // Auto spin: a lit ring and a tick while it runs, and the time left of a bought run.
+        var auto = UiKit.Button(controls, "Btn_Auto", 660f, 45f, 190f, 120f, Theme.Button);
+        slot.btn_BattingAuto = auto;
+        var on = UiKit.Panel(auto.rectTransform, "AutoOn", -5f, -5f, 200f, 130f, Theme.Gold.WithAlpha(0.8f), Theme.Radius + 4f, shadow: false);
+        on.transform.SetAsFirstSibling();
+        UiKit.Icon(on.rectTransform, "Tick", "Icons/Mark_Check", 160f, -6f, 40f, 40f);
+        slot.batAutoObj = on.gameObject;
+        UiKit.Icon(auto.rectTransform, "Icon", "Icons/ResIcon_Auto", 65f, 10f, 60f, 60f);
+        SlotWidgets.LocalLabel(auto.rectTransform, "Caption", TextIds.Slot_Auto, 0f, 70f, 190f, 40f, 26f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        slot.batAutoObj.SetActive(false);
+
+        slot.btn_HelpSymbol = SlotWidgets.IconButton(controls, "Btn_HelpSymbol", "Icons/Btn_Help", 770f, 184f, 64f, Theme.PanelLight);
+    }
+
+    static void BuildSpinOrb(RectTransform controls, SlotControl slot)
+    {
+        float x = (ScreenLayout.Width - OrbSize) * 0.5f;
+        var rt = UiKit.Node(controls, "Btn_Spin", x, 10f, OrbSize, OrbSize);
+        var orb = rt.gameObject.AddComponent<Orb>();
+        orb.surfaceColor = Theme.Orange;
+        orb.accentColor = Theme.Gold;
+        orb.baseColor = Color.FromBytes(150, 60, 18);
+        var button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = orb;
+        slot.btn_Slot = button;
+        slot._orbFill = orb;
+        slot._orbColor = orb;
+        slot.startSurfaceColor_Deactive = Color.FromBytes(96, 100, 116);
+        slot.startAccentColor_Deactive = Color.FromBytes(150, 156, 172);
+        slot.startBaseColor_Deactive = Color.FromBytes(44, 48, 62);
+
+        slot.slotActiveImg_On = SlotWidgets.LocalLabel(rt, "SpinOn", TextIds.Slot_Spin, 20f, 80f, OrbSize - 40f, 72f, 52f, TextAnchor.MiddleCenter, Theme.TextDark, bold: true).gameObject;
+        slot.slotActiveImg_Off = SlotWidgets.LocalLabel(rt, "SpinOff", TextIds.Slot_Spin, 20f, 80f, OrbSize - 40f, 72f, 52f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true).gameObject;
+        slot.slotActiveImg_Off.SetActive(false);
+    }
+
+    /// <summary>Shown in the orb's place while the potions do not cover the bet: a rewarded ad refills them.</summary>
+    static void BuildPotionAdButton(RectTransform controls, AdsManager ads)
+    {
+        float x = (ScreenLayout.Width - OrbSize) * 0.5f;
+        var button = UiKit.Button(controls, "Btn_AdsPotion", x, 10f, OrbSize, OrbSize, Theme.Potion, OrbSize * 0.5f);
+        var rt = button.rectTransform;
+        UiKit.Icon(rt, "Potion", "Icons/ResIcon_Portion", 56f, 36f, 120f, 120f);
+        UiKit.Icon(rt, "Ad", "Icons/Btn_Ads", 140f, 20f, 56f, 56f);
+        SlotWidgets.LocalLabel(rt, "Caption", TextIds.Slot_FreePotions, 16f, 150f, OrbSize - 32f, 50f, 28f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        ads.btn_AdsPortion = button;
+        button.gameObject.SetActive(false);
+    }
+}

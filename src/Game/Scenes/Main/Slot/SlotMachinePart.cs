@@ -1,0 +1,163 @@
+using System.Numerics;
+using SlotKnight.Engine.Core;
+using SlotKnight.Engine.Rendering;
+using SlotKnight.Engine.UI;
+using SlotKnight.Engine.UI.Widgets;
+using SlotKnight.Game.Core.Texts;
+using SlotKnight.Game.Scenes.Ui;
+using SlotKnight.Game.Slot;
+using EngineAnimation = SlotKnight.Engine.Animation.Animation;
+
+namespace SlotKnight.Game.Scenes.Main.Slot;
+
+/// <summary>
+/// The slot machine's face: the combo counter and jackpot banner, the wooden frame with its gold rim, three
+/// masked reels and the red pay line across them. It makes the machine's controller and its three reels.
+/// </summary>
+public sealed class SlotMachinePart : IMainScenePart
+{
+    public const float FramePadding = 22f;
+    public const float ReelGap = 22f;
+    /// <summary>A cell of the strip; the window shows the pay-line cell and most of its two neighbours.</summary>
+    public const float CellHeight = 144f;
+    public const float IconSize = 118f;
+
+    static readonly Color PanelNormal = new(1f, 1f, 1f, 0f);
+    static readonly Color PanelJackpot = new(1f, 0.8f, 0.25f, 0.55f);
+
+    public void Build(MainSceneContext ctx)
+    {
+        var slot = ctx.Make<SlotControl>("SlotControl");
+        slot.slotColor_Nromal = PanelNormal;
+        slot.slotColor_Jackpot = PanelJackpot;
+        slot.autoFreeStageID = 2;
+
+        var canvas = ctx.Canvas("CanvasMain");
+        BuildBanner(canvas, slot);
+        BuildMachine(canvas, slot);
+    }
+
+    static void BuildBanner(RectTransform canvas, SlotControl slot)
+    {
+        var area = ScreenLayout.ComboBanner;
+        var group = UiKit.Node(canvas, "ComboJackpotGroup", area);
+        slot.comboJackpotGroup = group.gameObject;
+        float h = area.height - 8f;
+
+        var combo = Pill(group, "Combo", 110f, 4f, 320f, h, Theme.Orange, out slot.comboAnim);
+        SlotWidgets.LocalLabel(combo, "Label", TextIds.Slot_Combo, 20f, 0f, 150f, h, 28f, TextAnchor.MiddleLeft, Theme.Text, bold: true);
+        slot.txtComboResult = UiKit.Label(combo, "Count", "0", 170f, 0f, 80f, h, 40f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        var multi = UiKit.Panel(combo, "MultiGroup", 246f, 6f, 66f, h - 12f, Theme.Danger, (h - 12f) * 0.5f);
+        slot.comboObj_MultiGroup = multi.gameObject;
+        slot.txtComboResult_Multi = UiKit.Label(multi.rectTransform, "Multi", "X2", 0f, 0f, 66f, h - 12f, 26f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        slot.comboObj = combo.gameObject;
+        slot.comboObj.SetActive(false);
+
+        var jackpot = Pill(group, "Jackpot", 470f, 4f, 320f, h, Theme.Gold, out slot.anim_Jackpot);
+        SlotWidgets.LocalLabel(jackpot, "Label", TextIds.Slot_Jackpot, 16f, 0f, 200f, h, 30f, TextAnchor.MiddleCenter, Theme.TextDark, bold: true);
+        slot.txtJackpoResult = UiKit.Label(jackpot, "Multi", "X3", 216f, 0f, 90f, h, 40f, TextAnchor.MiddleCenter, Theme.Danger, bold: true);
+        slot.jackpotObj = jackpot.gameObject;
+        slot.jackpotObj.SetActive(false);
+    }
+
+    /// <summary>A rounded banner that pops in with the clip "GUI_Combo_On" and fades as a whole.</summary>
+    static RectTransform Pill(RectTransform parent, string name, float x, float y, float width, float height, Color color, out EngineAnimation anim)
+    {
+        var panel = UiKit.Panel(parent, name, x, y, width, height, color, height * 0.5f);
+        var go = panel.gameObject;
+        go.AddComponent<CanvasGroup>();
+        anim = go.AddComponent<EngineAnimation>();
+        anim.playAutomatically = false;
+        anim.AddClip(SlotClips.Combo());
+        return panel.rectTransform;
+    }
+
+    static void BuildMachine(RectTransform canvas, SlotControl slot)
+    {
+        var area = ScreenLayout.SlotMachine;
+        var machine = UiKit.Node(canvas, "SlotMachine", area);
+        UiKit.Panel(machine, "Frame", 0f, 0f, area.width, area.height, Theme.Frame, 30f);
+        UiKit.Panel(machine, "Rim", 8f, 8f, area.width - 16f, area.height - 16f, Theme.FrameLight, 24f, shadow: false);
+        UiKit.Panel(machine, "Inner", 14f, 14f, area.width - 28f, area.height - 28f, Theme.PanelDark, 20f, shadow: false);
+        foreach (var (bx, by) in new[] { (10f, 10f), (area.width - 26f, 10f), (10f, area.height - 26f), (area.width - 26f, area.height - 26f) })
+            UiKit.Panel(machine, "Bolt", bx, by, 16f, 16f, Theme.Gold, 8f, shadow: false);
+
+        float reelWidth = (area.width - 2f * FramePadding - 2f * ReelGap) / 3f;
+        float reelHeight = area.height - 2f * FramePadding;
+        for (int i = 0; i < 3; i++)
+        {
+            float x = FramePadding + i * (reelWidth + ReelGap);
+            slot._reelControl[i] = BuildReel(machine, slot, i, x, FramePadding, reelWidth, reelHeight);
+        }
+
+        // The pay line runs over the reels through the middle of their windows.
+        float lineY = FramePadding + reelHeight * 0.5f;
+        var line = UiKit.Panel(machine, "PayLine", FramePadding - 10f, lineY - 3f, area.width - 2f * FramePadding + 20f, 6f, Theme.PayLine.WithAlpha(0.85f), 3f, shadow: false);
+        line.raycastTarget = false;
+        foreach (float mx in new[] { 4f, area.width - 26f })
+        {
+            var marker = UiKit.Panel(machine, "PayLineMarker", mx, lineY - 11f, 22f, 22f, Theme.PayLine, 4f);
+            marker.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
+        }
+    }
+
+    static ReelControl BuildReel(RectTransform machine, SlotControl slot, int index, float x, float y, float width, float height)
+    {
+        var root = UiKit.Node(machine, "Reel_" + index, x, y, width, height);
+        var reel = root.gameObject.AddComponent<ReelControl>();
+
+        var window = UiKit.Node(root, "Window", 0f, 0f, width, height);
+        var face = window.gameObject.AddComponent<Image>();
+        face.color = Theme.ReelFace;
+        face.cornerRadius = Theme.RadiusSmall;
+        face.raycastTarget = false;
+        window.gameObject.AddComponent<Mask>();
+
+        var strip = RectTransform.Create("Strip", window);
+        strip.anchorMin = new Vector2(0.5f, 0.5f);
+        strip.anchorMax = new Vector2(0.5f, 0.5f);
+        strip.pivot = new Vector2(0.5f, 0.5f);
+        strip.sizeDelta = new Vector2(width, ReelControl.StripLength * CellHeight);
+        var rest = SlotClips.StripPosition(SlotClips.RestingOffset, CellHeight);
+        strip.anchoredPosition = new Vector2(rest.X, rest.Y);
+
+        for (int c = 0; c < ReelControl.StripLength; c++)
+        {
+            var cell = UiKit.Node(strip, "Cell_" + c, 0f, c * CellHeight, width, CellHeight);
+            if (c < 3)
+            {
+                // The window's cells carry the panel that lights up gold on a jackpot.
+                var panel = cell.gameObject.AddComponent<Image>();
+                panel.color = PanelNormal;
+                panel.cornerRadius = Theme.RadiusSmall;
+                panel.raycastTarget = false;
+                reel.symbolObjs[c] = cell.gameObject;
+            }
+            int symbol = (c + 2 * index) % 7;
+            reel.symIDs[c] = symbol;
+            reel.symbolImages[c] = UiKit.Icon(cell, "Icon", StartSprite(symbol), (width - IconSize) * 0.5f, (CellHeight - IconSize) * 0.5f, IconSize, IconSize);
+        }
+
+        // Shade toward the window's edges, so the strip reads as a drum.
+        UiKit.Panel(window, "ShadeTop", 0f, 0f, width, height * 0.14f, Theme.Shadow.WithAlpha(0.22f), Theme.RadiusSmall, shadow: false);
+        UiKit.Panel(window, "ShadeBottom", 0f, height * 0.86f, width, height * 0.14f, Theme.Shadow.WithAlpha(0.22f), Theme.RadiusSmall, shadow: false);
+
+        var shine = UiKit.Panel(window, "Shine", 4f, (height - CellHeight) * 0.5f, width - 8f, CellHeight, Theme.Gold.WithAlpha(0.35f), Theme.RadiusSmall, shadow: false);
+        slot.jackpotObj_Shine[index] = shine.gameObject;
+
+        var anim = root.gameObject.AddComponent<EngineAnimation>();
+        anim.playAutomatically = false;
+        anim.AddClip(SlotClips.Start(CellHeight));
+        anim.AddClip(SlotClips.Loop(CellHeight));
+        anim.AddClip(SlotClips.End(CellHeight));
+        reel.anim_Reel = anim;
+        return reel;
+    }
+
+    /// <summary>What a reel shows before its first draw: the plain symbols and the first sword set.</summary>
+    static string StartSprite(int symbol) => symbol switch
+    {
+        < 4 => $"Icons/Symbol_{symbol:00}",
+        _ => $"Icons/Symbol_{symbol:00}_1",
+    };
+}

@@ -1,0 +1,75 @@
+using SlotKnight.Engine.UI;
+using SlotKnight.Engine.UI.Widgets;
+using SlotKnight.Game.Core.Texts;
+using SlotKnight.Game.Gui;
+using SlotKnight.Game.Scenes.Ui;
+using SlotKnight.Game.Slot;
+
+namespace SlotKnight.Game.Scenes.Main.Slot;
+
+/// <summary>
+/// The symbol help window: what each symbol pays, what three of a kind multiplies and what thunder adds.
+/// It opens on the window stack; its object's name is the one the timed buffs keep counting under.
+/// </summary>
+public sealed class SymbolHelpWindowPart : IMainScenePart
+{
+    const float PanelWidth = 720f;
+    const float RowHeight = 96f;
+
+    public void Build(MainSceneContext ctx)
+    {
+        var slot = ctx.Get<SlotControl>();
+        var window = UiKit.Fill(ctx.Canvas("CanvasWindow"), AutoTimeCtrl.HelpWindowName);
+        slot.winHelpSymbol = window.gameObject;
+        UiKit.Fill(window, "Backdrop").gameObject.AddComponent<Backdrop>();
+
+        float height = 110f + 6f * RowHeight + 40f + 3f * 64f + 30f;
+        float x = (ScreenLayout.Width - PanelWidth) * 0.5f;
+        float y = (ScreenLayout.Height - height) * 0.5f;
+        var panel = UiKit.Panel(window, "Panel", x, y, PanelWidth, height, Theme.Panel, Theme.Radius);
+        panel.raycastTarget = true;
+        var rt = panel.rectTransform;
+
+        SlotWidgets.LocalLabel(rt, "Title", TextIds.Slot_Symbols, 30f, 24f, 560f, 64f, 40f, TextAnchor.MiddleLeft, Theme.Gold, bold: true);
+        var close = SlotWidgets.IconButton(rt, "Btn_Close", "Icons/Btn_Close", PanelWidth - 88f, 20f, 64f, Theme.Danger);
+        close.gameObject.AddComponent<CloseWindow>();
+
+        float rowY = 110f;
+        Row(rt, ref rowY, TextIds.Slot_HelpPotion, "Icons/Symbol_00");
+        Row(rt, ref rowY, TextIds.Slot_HelpClover, "Icons/Symbol_01");
+        Row(rt, ref rowY, TextIds.Slot_HelpGem, "Icons/Symbol_02");
+        Row(rt, ref rowY, TextIds.Slot_HelpThunder, "Icons/Symbol_03");
+        Row(rt, ref rowY, TextIds.Slot_HelpSword, "Icons/Symbol_04_1", "Icons/Symbol_05_1", "Icons/Symbol_06_1");
+
+        rowY += 40f;
+        slot.txtBigThreeValue = Value(rt, ref rowY, TextIds.Slot_HelpThreeOfAKind);
+        slot.txtPowerUpValue = Value(rt, ref rowY, TextIds.Slot_HelpThunderPower);
+        slot.txtSpeedUpValue = Value(rt, ref rowY, TextIds.Slot_HelpThunderSpeed);
+
+        window.gameObject.SetActive(false);
+    }
+
+    /// <summary>A band with the symbol's picture (the swords share one) and what it pays.</summary>
+    static void Row(RectTransform panel, ref float y, int textID, params string[] sprites)
+    {
+        // Several pictures stand in a line of their own above the text.
+        float rows = sprites.Length > 1 ? 2f : 1f;
+        var band = UiKit.Panel(panel, "Row", 24f, y, PanelWidth - 48f, RowHeight * rows - 8f, Theme.PanelDark, Theme.RadiusSmall, shadow: false).rectTransform;
+        float iconSize = RowHeight - 20f;
+        for (int i = 0; i < sprites.Length; i++)
+            UiKit.Icon(band, "Icon", sprites[i], 12f + i * (iconSize + 6f), 6f, iconSize, iconSize);
+        float textX = sprites.Length > 1 ? 12f : 24f + iconSize;
+        float textY = sprites.Length > 1 ? iconSize + 6f : 0f;
+        SlotWidgets.LocalLabel(band, "Text", textID, textX, textY, PanelWidth - 72f - textX, RowHeight - 8f, 26f, TextAnchor.MiddleLeft, Theme.Text);
+        y += RowHeight * rows;
+    }
+
+    /// <summary>A line with its label at the left and the value the window fills in at the right.</summary>
+    static Text Value(RectTransform panel, ref float y, int textID)
+    {
+        SlotWidgets.LocalLabel(panel, "Label", textID, 36f, y, 460f, 56f, 28f, TextAnchor.MiddleLeft, Theme.TextDim);
+        var value = UiKit.Label(panel, "Value", "", 500f, y, 184f, 56f, 34f, TextAnchor.MiddleRight, Theme.Gold, bold: true);
+        y += 64f;
+        return value;
+    }
+}
