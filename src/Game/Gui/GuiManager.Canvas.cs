@@ -1,0 +1,36 @@
+using System.Numerics;
+using SlotKnight.Engine.UI;
+
+namespace SlotKnight.Game.Gui;
+
+/// <summary>Fits the seven canvases to the phone's aspect ratio.</summary>
+public sealed partial class GuiManager
+{
+    /// <summary>On a portrait screen, gives every canvas the reference resolution of the screen's height-to-width ratio.</summary>
+    public void SetCanvasSize()
+    {
+        var app = world.Services.application;
+        i_height = app.screenHeight;
+        i_width = app.screenWidth;
+        i_Ratio = (float)i_height / i_width;
+        // Landscape and square screens keep the scene's own settings.
+        if (i_width >= i_height) return;
+        var reference = ReferenceForRatio(i_Ratio);
+        foreach (var canvas in new[] { CanvasMain, CanvasWindow, CanvasPopup1, CanvasPopup2, CanvasTopUI, CanvasCutAction, CanvasPool })
+        {
+            var scaler = canvas?.GetComponent<CanvasScaler>();
+            if (scaler != null) scaler.referenceResolution = reference;
+        }
+    }
+
+    Vector2 ReferenceForRatio(float r) => r switch
+    {
+        <= 1.3f => resLeve1,
+        <= 1.45f => resLeve2,
+        <= 1.6f => resLeve3,
+        <= 1.75f => resLeve4,
+        <= 1.9f => resLeve5,
+        <= 2.05f => resLeve6,
+        _ => resLeve7,
+    };
+}
