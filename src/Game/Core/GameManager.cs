@@ -15,13 +15,10 @@ namespace SlotKnight.Game.Core;
 
 /// <summary>
 /// The main scene's bootstrap: first or later play, the start stage, sign-in and music. It owns the resource
-/// ledger and the gear inventory, and saves the record at pause, at quit and every half minute of play.
+/// ledger and the gear inventory, and saves the record when the application is paused or quits.
 /// </summary>
 public sealed class GameManager : Behaviour
 {
-    /// <summary>Seconds of play (unscaled, so an ad or a pause still counts) between saves; a crash loses no more.</summary>
-    public const float autoSaveSeconds = 30f;
-
     public GameObject? camBattleGrpup;
     public GameObject? camMain;
     public GameObject? camBoss;
@@ -31,8 +28,6 @@ public sealed class GameManager : Behaviour
     public int partID_forAdd;
     public AudioMixerSnapshot? paused;
     public AudioMixerSnapshot? unpaused;
-
-    float secondsSinceSave;
 
     public static GameManager Instance => World.Current.Singleton<GameManager>("GameManager");
 
@@ -68,20 +63,11 @@ public sealed class GameManager : Behaviour
         SoundManager.Instance.PlaySound("Play", "Music_Normal");
     }
 
-    protected override void Update()
-    {
-        secondsSinceSave += Time.unscaledDeltaTime;
-        if (secondsSinceSave >= autoSaveSeconds) SaveNow();
-    }
-
     /// <summary>Writes the record now; purchase grants call it so nothing paid for waits for the next save.</summary>
-    public void SaveNow()
-    {
-        secondsSinceSave = 0f;
-        SaveData.Instance.SaveData_Account();
-    }
+    public void SaveNow() => SaveData.Instance.SaveData_Account();
 
-    void Play_First()
+    /// <summary>The starting goods of a new player; the record is written by the next save.</summary>
+    public void Play_First()
     {
         var a = Account;
         a.crtLanguage = Localization.Instance.startLanguageCode;
@@ -111,7 +97,7 @@ public sealed class GameManager : Behaviour
         a.isFirstPlayed = true;
     }
 
-    void Play_Second()
+    public void Play_Second()
     {
         var a = Account;
         a.allPlayCount++;

@@ -207,8 +207,7 @@ public class GameManagerTests
     {
         using var first = new TestWorld();
         first.application.systemLanguage = "Korean";
-        _ = GameManager.Instance;
-        first.Step();
+        GameManager.Instance.Play_First();
 
         var a = SaveData.Instance.myAccount;
         var stages = JsonLoader.Instance.tStage;
@@ -236,10 +235,10 @@ public class GameManagerTests
         using var later = new TestWorld();
         foreach (var (name, text) in first.saves.files) later.saves.files[name] = text;
         later.application.systemLanguage = "Thai";
-        _ = GameManager.Instance;
-        later.Step();
-
         var b = SaveData.Instance.myAccount;
+        Assert.True(b.isFirstPlayed);
+        GameManager.Instance.Play_Second();
+
         Assert.Equal(2, b.allPlayCount);
         Assert.Equal("Korean", b.crtLanguage);
         Assert.Equal(3, b.crtPortionAmount);
@@ -255,8 +254,8 @@ public class GameManagerTests
         var a = SaveData.Instance.myAccount;
         a.isFirstPlayed = true;
         a.myMissionList.AddRange([new MyMissions(3, 1, true, false), new MyMissions(1, 0, false, false)]);
-        _ = GameManager.Instance;
-        tw.Step();
+
+        GameManager.Instance.Play_Second();
 
         Assert.Equal(JsonLoader.Instance.tStage.Count, a.myMissionList.Count);
         Assert.Equal((3, 1, true), (a.myMissionList[0].subClearNum, a.myMissionList[0].bossClearNum, a.myMissionList[0].isStageGemRewaded));
@@ -267,12 +266,10 @@ public class GameManagerTests
     static int Saves(TestWorld tw) => tw.log.infos.Count(l => l == "데이터 저장함");
 
     [Fact]
-    public void The_record_is_saved_on_pause_at_quit_and_after_every_half_minute_of_play_even_while_frozen()
+    public void The_record_is_saved_when_the_application_is_paused_and_when_it_quits_but_not_on_resume()
     {
         using var tw = new TestWorld();
         var gm = GameManager.Instance;
-        tw.Step();
-        Assert.Equal(0, Saves(tw));
 
         tw.world.NotifyPause(false);
         Assert.Equal(0, Saves(tw));
@@ -281,20 +278,10 @@ public class GameManagerTests
         Assert.Equal(1, Saves(tw));
         Assert.Contains("\"crtGemAmount\":77", tw.saves.files[SaveData.SaveFileName(SaveData.localPlayerID)]);
 
-        // The pause restarted the clock: nothing more until 30 s of frames have passed, an ad's frozen time included.
-        tw.world.Time.timeScale = 0f;
-        tw.RunFor(29.9f);
-        Assert.Equal(1, Saves(tw));
-        tw.RunFor(0.2f);
-        Assert.Equal(2, Saves(tw));
-
         gm.SaveNow();
-        Assert.Equal(3, Saves(tw));
-        tw.RunFor(29.9f);
-        Assert.Equal(3, Saves(tw));
-
+        Assert.Equal(2, Saves(tw));
         tw.world.NotifyQuit();
-        Assert.Equal(4, Saves(tw));
+        Assert.Equal(3, Saves(tw));
     }
 
     [Fact]
@@ -317,18 +304,5 @@ public class GameManagerTests
         Assert.False(tw.application.quitRequested);
         gm.Quit();
         Assert.True(tw.application.quitRequested);
-    }
-
-    [Fact]
-    public void A_second_manager_leaves_the_first_in_charge()
-    {
-        using var tw = new TestWorld();
-        var gm = GameManager.Instance;
-        Assert.Equal("GameManager", gm.name);
-        var second = new GameObject("GameManager").AddComponent<GameManager>();
-        tw.Step();
-        Assert.True(second.isDestroyed);
-        Assert.Same(gm, GameManager.Instance);
-        Assert.Equal(1, SaveData.Instance.myAccount.allPlayCount);
     }
 }

@@ -3,11 +3,13 @@ using SlotKnight.Game.Scenes;
 
 namespace SlotKnight.Game.Core.Save;
 
-/// <summary>Holds the player's record for the whole process: loads it when created, stores it when asked, and can wipe it.</summary>
+/// <summary>Holds the player's record for the whole process: loads it when created, stores it when asked and every half minute of play, and can wipe it.</summary>
 public sealed class SaveData : Behaviour
 {
     public const string saveKey = "myAccountList";
     public const string localPlayerID = "Local_1234567890";
+    /// <summary>Seconds of play between saves, counted unscaled so a frozen game (an ad, a pause) counts too; a crash loses no more.</summary>
+    public const float autoSaveSeconds = 30f;
 
     /// <summary>The record; a fresh one until the load replaces it.</summary>
     public MyAccount myAccount = new();
@@ -17,6 +19,7 @@ public sealed class SaveData : Behaviour
     public SaveLoadProblem? loadProblem;
 
     SaveSerializer serializer = null!;
+    float secondsSinceSave;
 
     public static SaveData Instance => World.Current.Singleton<SaveData>("Save Data Manger");
 
@@ -44,8 +47,15 @@ public sealed class SaveData : Behaviour
         RandomHelper.Instance.Init(myAccount);
     }
 
+    protected override void Update()
+    {
+        secondsSinceSave += Time.unscaledDeltaTime;
+        if (secondsSinceSave >= autoSaveSeconds) SaveData_Account();
+    }
+
     public void SaveData_Account()
     {
+        secondsSinceSave = 0f;
         if (serializer.Save(saveKey, myAccount, SaveFileName(myAccount.playerID))) world.Log.Info("데이터 저장함");
     }
 

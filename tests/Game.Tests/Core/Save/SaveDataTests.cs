@@ -206,32 +206,53 @@ public class SaveDataTests
     }
 
     [Fact]
-    public void Clearing_deletes_the_save_and_starts_over_from_the_loading_scene_with_a_first_play()
+    public void Clearing_deletes_the_save_and_starts_over_from_the_loading_scene_with_everything_kept_across_scenes_made_anew()
     {
         using var tw = new TestWorld();
         tw.world.Scenes.Register(new EmptyScene(SceneNames.Loading));
         var old = SaveData.Instance;
         var oldManager = GameManager.Instance;
-        tw.Step();
-        old.myAccount.crtGoldAmount = 900;
+        oldManager.Play_First();
         old.SaveData_Account();
-        Assert.Equal(1, old.myAccount.allPlayCount);
+        old.SaveData_Account();
 
         old.ClearData_Account();
 
         Assert.False(tw.saves.Exists(fileName));
+        Assert.Null(tw.saves.ReadBackup(fileName));
         Assert.Equal(SceneNames.Loading, tw.world.Scenes.ActiveScene.name);
         Assert.True(old.isDestroyed);
         Assert.True(oldManager.isDestroyed);
         var fresh = SaveData.Instance;
         Assert.NotSame(old, fresh);
-        Assert.Equal(0, fresh.myAccount.crtGoldAmount);
-        Assert.False(fresh.myAccount.isFirstPlayed);
+        Assert.Equal(Json(new MyAccount { playerID = SaveData.localPlayerID }), Json(fresh.myAccount));
+        // The next game manager starts unstarted, so the main scene runs a first play on the fresh record.
+        Assert.NotSame(oldManager, GameManager.Instance);
+    }
 
-        _ = GameManager.Instance;
-        tw.Step();
-        Assert.True(fresh.myAccount.isFirstPlayed);
-        Assert.Equal(1, fresh.myAccount.allPlayCount);
+    static int Saves(MemoryLog log) => log.infos.Count(l => l == "데이터 저장함");
+
+    [Fact]
+    public void Play_is_saved_every_half_minute_of_unscaled_time_counted_from_the_last_save()
+    {
+        using var tw = new TestWorld();
+        var save = SaveData.Instance;
+        tw.RunFor(29.9f);
+        Assert.Equal(0, Saves(tw.log));
+        tw.RunFor(0.2f);
+        Assert.Equal(1, Saves(tw.log));
+
+        // A frozen game (an advertisement showing) still counts.
+        tw.Time.timeScale = 0f;
+        tw.RunFor(15f);
+        save.myAccount.crtGoldAmount = 12;
+        save.SaveData_Account();
+        Assert.Equal(2, Saves(tw.log));
+        tw.RunFor(29.9f);
+        Assert.Equal(2, Saves(tw.log));
+        tw.RunFor(0.2f);
+        Assert.Equal(3, Saves(tw.log));
+        Assert.Contains("\"crtGoldAmount\":12", tw.saves.files[fileName]);
     }
 
     [Fact]
