@@ -35,6 +35,8 @@ public static class TextIds
     public const int Hud_Thunder = 11007;
     public const int Hud_BossBattle = 11008;
     public const int Hud_GiveUp = 11009;
+    /// <summary>On the boss call button of the last stage, whose boss is not out yet.</summary>
+    public const int Hud_BossComingSoon = 11010;
 
     public const int Slot_Spin = 12000;
     public const int Slot_Auto = 12001;
@@ -72,6 +74,8 @@ public static class TextIds
     public const int Win_Settings = 14005;
     public const int Win_ExitQuestion = 14006;
     public const int Win_Quit = 14007;
+    /// <summary>The exit window's second button: rate the game in its store, then quit.</summary>
+    public const int Win_Review = 14008;
 
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;
