@@ -66,6 +66,21 @@ public static class TextIds
     public const int Battle_Defeat = 13001;
     public const int Battle_TryAgain = 13002;
 
+    public const int Boss_Reward = 13010;
+    public const int Boss_Claim = 13011;
+    /// <summary>The hint over the boss result's multiplier needle.</summary>
+    public const int Boss_AdsMulti = 13012;
+    public const int Boss_FailBody = 13013;
+    public const int Boss_MaxBetUp = 13014;
+    public const int Boss_SwordUp = 13015;
+    public const int Boss_PotionUp = 13016;
+    public const int Boss_FreeAutoUp = 13017;
+    /// <summary>The word over the number of the new-stage banner.</summary>
+    public const int Boss_Stage = 13018;
+    public const int Boss_MissionReward = 13019;
+    public const int Boss_SwordsPerStrike = 13020;
+    public const int Thunder_Body = 13021;
+
     public const int Win_OK = 14000;
     public const int Win_Cancel = 14001;
     public const int Win_Close = 14002;

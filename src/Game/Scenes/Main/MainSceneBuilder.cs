@@ -19,6 +19,9 @@ public sealed class MainSceneBuilder : ISceneBuilder
         new Slot.SlotControlsPart(),
         new Slot.AutoOfferPart(),
         new Slot.SymbolHelpWindowPart(),
+        new Hud.BossCutInPart(),
+        new Windows.ThunderPopupPart(),
+        new Windows.BossResultPart(),
     ];
 
     public IEnumerable<float> Build(World world)

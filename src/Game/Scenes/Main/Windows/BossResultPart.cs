@@ -1,0 +1,259 @@
+using System.Numerics;
+using SlotKnight.Engine.Animation;
+using SlotKnight.Engine.Rendering;
+using SlotKnight.Engine.UI;
+using SlotKnight.Engine.UI.Widgets;
+using SlotKnight.Game.Core.Texts;
+using SlotKnight.Game.Gui;
+using SlotKnight.Game.Gui.Cells;
+using SlotKnight.Game.Scenes.Main.Slot;
+using SlotKnight.Game.Scenes.Ui;
+using EngineAnimation = SlotKnight.Engine.Animation.Animation;
+
+namespace SlotKnight.Game.Scenes.Main.Windows;
+
+/// <summary>
+/// The boss result: the victory window with its reward cells, the multiplier needle over three bands and the two
+/// ways to take the reward; the defeat window; the pop-ups that announce what the new stage unlocks; and the
+/// new-stage banner over everything.
+/// </summary>
+public sealed class BossResultPart : IMainScenePart
+{
+    public const string NeedleClip = "GUI_AdsSlider_Loop";
+    public const string NextStageClip = "GUI_ChangeStage_Main";
+
+    const float SuccessWidth = 780f;
+    const float CellWidth = 220f;
+    const float CellHeight = 270f;
+
+    public void Build(MainSceneContext ctx)
+    {
+        var gui = SlotControlsPart.ManagerOf<GuiManager>(ctx, "GuiManager");
+        var win = ctx.Make<WinBossBattleResult>("WinBossBattleResult");
+        gui.winBossBattleResult = win;
+        BuildSuccess(ctx.Canvas("CanvasWindow"), win);
+        BuildFail(ctx.Canvas("CanvasWindow"), win);
+
+        var popups = ctx.Canvas("CanvasPopup1");
+        BuildBetUp(popups, win);
+        BuildSwordUp(popups, win);
+        BuildPotionUp(popups, win);
+        BuildFreeAutoUp(popups, win);
+        BuildNextStage(ctx.Canvas("CanvasTopUI"), win);
+    }
+
+    static void BuildSuccess(RectTransform canvas, WinBossBattleResult win)
+    {
+        var (window, panel) = Window(canvas, "Win_BossBattle_Success", SuccessWidth, 940f);
+        win.winBossBattle_Success = window.gameObject;
+        Ribbon(panel, SuccessWidth, TextIds.Battle_Victory, Theme.Gold, Theme.TextDark);
+        var three = UiKit.Node(panel, "BossBattle_Reward1", 0f, 96f, SuccessWidth, 64f + CellHeight);
+        win.bossBattle_Reward1 = three.gameObject;
+        Caption(three, TextIds.Boss_Reward);
+        float gap = (SuccessWidth - 3f * CellWidth) / 4f;
+        win._slotBossRewards[0] = Cell(three, "Slot_Potion", gap, "Icons/ResIcon_Portion", Theme.Potion);
+        win._slotBossRewards[1] = Cell(three, "Slot_Gold", gap * 2f + CellWidth, "Icons/ResIcon_Gold", Theme.Gold);
+        win._slotBossRewards[2] = Cell(three, "Slot_Gem", gap * 3f + CellWidth * 2f, "Icons/ResIcon_Gem", Theme.Gem);
+
+        var one = UiKit.Node(panel, "BossBattle_Reward2", 0f, 96f, SuccessWidth, 64f + CellHeight);
+        win.bossBattle_Reward2 = one.gameObject;
+        Caption(one, TextIds.Boss_MissionReward);
+        win._slotBossReward_Try = Cell(one, "Slot_Try", (SuccessWidth - CellWidth) * 0.5f, "Icons/ResIcon_Gem", Theme.Gem);
+        one.gameObject.SetActive(false);
+
+        Needle(panel, win, 470f);
+
+        var take = UiKit.Button(panel, "Btn_Success", 40f, 760f, 330f, 140f, Theme.Button);
+        SlotWidgets.LocalLabel(take.rectTransform, "Caption", TextIds.Boss_Claim, 10f, 20f, 310f, 100f, 44f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        win.btnSuccess = take;
+
+        var ads = UiKit.Button(panel, "Btn_Success_Ads", SuccessWidth - 370f, 760f, 330f, 140f, Theme.Exp);
+        UiKit.Icon(ads.rectTransform, "Icon", "Icons/Btn_Ads", 18f, 30f, 80f, 80f);
+        SlotWidgets.LocalLabel(ads.rectTransform, "Caption", TextIds.Slot_WatchAd, 104f, 20f, 210f, 100f, 36f, TextAnchor.MiddleCenter, Theme.TextDark, bold: true);
+        win.btnSuccess_Ads = ads;
+
+        window.gameObject.SetActive(false);
+    }
+
+    /// <summary>The multiplier read-out and the needle sweeping over its three bands; the middle one pays the most.</summary>
+    static void Needle(RectTransform panel, WinBossBattleResult win, float y)
+    {
+        SlotWidgets.LocalLabel(panel, "AdsHint", TextIds.Boss_AdsMulti, 40f, y, SuccessWidth - 80f, 46f, 28f, TextAnchor.MiddleCenter, Theme.Text);
+        win.txtAdsRewardMulti = UiKit.Label(panel, "AdsRewardMulti", "X 1.5", 40f, y + 50f, SuccessWidth - 80f, 90f, 72f, TextAnchor.MiddleCenter, Theme.Gold, bold: true);
+
+        const float barX = 60f, barWidth = SuccessWidth - 120f, barHeight = 64f;
+        var bar = UiKit.Node(panel, "AdsSlider", barX, y + 160f, barWidth, barHeight);
+        var back = bar.gameObject.AddComponent<Image>();
+        back.color = Theme.PanelDark;
+        back.cornerRadius = barHeight * 0.5f;
+        back.raycastTarget = false;
+        Band(bar, "Band_1", 0f, 0.33f, barWidth, barHeight, Theme.PanelLight, "X1.5", Theme.Text);
+        Band(bar, "Band_3", 0.33f, 0.66f, barWidth, barHeight, Theme.Gold, "X3", Theme.TextDark);
+        Band(bar, "Band_2", 0.66f, 1f, barWidth, barHeight, Theme.Orange, "X2", Theme.TextDark);
+
+        var handleArea = UiKit.Fill(bar, "HandleArea");
+        var handle = RectTransform.Create("Handle", handleArea);
+        handle.sizeDelta = new Vector2(22f, barHeight + 36f);
+        var needle = handle.gameObject.AddComponent<Image>();
+        needle.color = Theme.Text;
+        needle.cornerRadius = 8f;
+        needle.softShadow = true;
+        needle.raycastTarget = false;
+
+        var slider = bar.gameObject.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.handleRect = handle;
+        win.slider_adsReward = slider;
+
+        var anim = bar.gameObject.AddComponent<EngineAnimation>();
+        anim.playAutomatically = false;
+        anim.AddClip(NeedleSweep());
+        win.anim_adsSlider = anim;
+    }
+
+    /// <summary>Across and back in two seconds, over and over.</summary>
+    public static AnimationClip NeedleSweep() => new AnimationClip(NeedleClip, 2f, WrapMode.Loop)
+        .AddSliderValue("", Interpolation.Linear, (0f, 0f), (1f, 1f), (2f, 0f));
+
+    static void Band(RectTransform bar, string name, float from, float to, float barWidth, float barHeight, Color color, string label, Color labelColor)
+    {
+        float inset = 6f;
+        float x = from * barWidth + (from == 0f ? inset : 2f);
+        float width = (to - from) * barWidth - (from == 0f || to == 1f ? inset + 2f : 4f);
+        var band = UiKit.Panel(bar, name, x, inset, width, barHeight - inset * 2f, color, (barHeight - inset * 2f) * 0.5f, shadow: false);
+        UiKit.Label(band.rectTransform, "Label", label, 0f, 0f, width, barHeight - inset * 2f, 30f, TextAnchor.MiddleCenter, labelColor, bold: true);
+    }
+
+    static void Caption(RectTransform group, int textID)
+        => SlotWidgets.LocalLabel(group, "Caption", textID, 40f, 0f, SuccessWidth - 80f, 50f, 32f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true);
+
+    static SlotBossReward Cell(RectTransform parent, string name, float x, string icon, Color accent)
+    {
+        var panel = UiKit.Panel(parent, name, x, 64f, CellWidth, CellHeight, Theme.PanelDark, Theme.Radius);
+        var rt = panel.rectTransform;
+        UiKit.Panel(rt, "Glow", 40f, 16f, CellWidth - 80f, CellWidth - 80f, accent.WithAlpha(0.18f), (CellWidth - 80f) * 0.5f, shadow: false);
+        var cell = rt.gameObject.AddComponent<SlotBossReward>();
+        cell.iconImg = UiKit.Icon(rt, "Icon", icon, 50f, 26f, CellWidth - 100f, CellWidth - 100f);
+        cell.textReward = UiKit.Label(rt, "Amount", "0", 10f, 160f, CellWidth - 20f, 58f, 46f, TextAnchor.MiddleCenter, accent, bold: true);
+        cell.textReward_Add = UiKit.Label(rt, "Bonus", "", 10f, 216f, CellWidth - 20f, 40f, 28f, TextAnchor.MiddleCenter, Theme.Exp, bold: true);
+        return cell;
+    }
+
+    static void BuildFail(RectTransform canvas, WinBossBattleResult win)
+    {
+        const float width = 720f;
+        var (window, panel) = Window(canvas, "Win_BossBattle_Fail", width, 620f);
+        win.winBossBattle_Fail = window.gameObject;
+        Ribbon(panel, width, TextIds.Battle_Defeat, Theme.Danger, Theme.Text);
+        var plate = UiKit.Panel(panel, "Plate", (width - 220f) * 0.5f, 110f, 220f, 220f, Theme.PanelDark, 110f, shadow: false);
+        var boss = UiKit.Icon(plate.rectTransform, "Boss", "Icons/Btn_Boss", 30f, 30f, 160f, 160f);
+        boss.color = new Color(0.6f, 0.6f, 0.66f);
+        SlotWidgets.LocalLabel(panel, "Body", TextIds.Boss_FailBody, 50f, 350f, width - 100f, 100f, 30f, TextAnchor.MiddleCenter, Theme.TextDim);
+        var back = UiKit.Button(panel, "Btn_Fail", (width - 360f) * 0.5f, 470f, 360f, 120f, Theme.Button);
+        SlotWidgets.LocalLabel(back.rectTransform, "Caption", TextIds.Battle_TryAgain, 10f, 10f, 340f, 100f, 42f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        win.btnFail = back;
+        window.gameObject.SetActive(false);
+    }
+
+    static void BuildBetUp(RectTransform canvas, WinBossBattleResult win)
+    {
+        var (window, panel) = Popup(canvas, "Win_MaxBetUp", TextIds.Boss_MaxBetUp, out var close);
+        win.winMaxBetUp = window.gameObject;
+        win.btnCloseMaxBetWin = close;
+        UiKit.Icon(panel, "Potion", "Icons/ResIcon_Portion", 110f, 120f, 180f, 180f);
+        win.txtMaxBet = UiKit.Label(panel, "MaxBet", "X1", 300f, 120f, 240f, 180f, 110f, TextAnchor.MiddleCenter, Theme.Gold, bold: true);
+    }
+
+    static void BuildSwordUp(RectTransform canvas, WinBossBattleResult win)
+    {
+        var (window, panel) = Popup(canvas, "Win_MaxSwordUp", TextIds.Boss_SwordUp, out var close);
+        win.winMaxSwordUp = window.gameObject;
+        win.btnCloseMaxSwordWin = close;
+        win.sword_Before = UiKit.Icon(panel, "Sword_Before", "Icons/Symbol_04_1", 70f, 110f, 170f, 170f);
+        UiKit.Label(panel, "Arrow", ">>", 250f, 140f, 100f, 110f, 72f, TextAnchor.MiddleCenter, Theme.Gold, bold: true);
+        win.sword_After = UiKit.Icon(panel, "Sword_After", "Icons/Symbol_04_2", 360f, 100f, 190f, 190f);
+        SlotWidgets.LocalLabel(panel, "CountLabel", TextIds.Boss_SwordsPerStrike, 60f, 300f, 320f, 60f, 30f, TextAnchor.MiddleRight, Theme.TextDim);
+        win.txtNormalSwordCount = UiKit.Label(panel, "NormalSwordCount", "X 1", 390f, 290f, 180f, 80f, 56f, TextAnchor.MiddleLeft, Theme.Gold, bold: true);
+    }
+
+    static void BuildPotionUp(RectTransform canvas, WinBossBattleResult win)
+    {
+        var (window, panel) = Popup(canvas, "Win_MaxPotionUp", TextIds.Boss_PotionUp, out var close);
+        win.winMaxPotionUp = window.gameObject;
+        win.btnCloseMaxPotionWin = close;
+        UiKit.Icon(panel, "Potion", "Icons/ResIcon_Portion", 110f, 120f, 180f, 180f);
+        win.txtMaxPotionAmount = UiKit.Label(panel, "MaxPotion", "30", 300f, 120f, 240f, 180f, 110f, TextAnchor.MiddleCenter, Theme.Potion, bold: true);
+    }
+
+    static void BuildFreeAutoUp(RectTransform canvas, WinBossBattleResult win)
+    {
+        var (window, panel) = Popup(canvas, "Win_FreeAutoUp", TextIds.Boss_FreeAutoUp, out var close);
+        win.winFreeAutoUp = window.gameObject;
+        win.btnCloseFreeAutoWin = close;
+        UiKit.Icon(panel, "Auto", "Icons/ResIcon_Auto", 220f, 110f, 200f, 200f);
+    }
+
+    /// <summary>A pop-up with its title, room for its content and the button that closes it and moves the chain on.</summary>
+    static (RectTransform window, RectTransform panel) Popup(RectTransform canvas, string name, int titleID, out Button close)
+    {
+        const float width = 640f;
+        var (window, panel) = Window(canvas, name, width, 560f);
+        Ribbon(panel, width, titleID, Theme.Gold, Theme.TextDark);
+        close = UiKit.Button(panel, "Btn_Close", (width - 300f) * 0.5f, 410f, 300f, 110f, Theme.Button);
+        SlotWidgets.LocalLabel(close.rectTransform, "Caption", TextIds.Win_OK, 10f, 10f, 280f, 90f, 42f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        window.gameObject.SetActive(false);
+        return (window, panel);
+    }
+
+    /// <summary>A full-screen window: a dimming backdrop that takes the stray presses and a panel in the middle.</summary>
+    static (RectTransform window, RectTransform panel) Window(RectTransform canvas, string name, float width, float height)
+    {
+        var window = UiKit.Fill(canvas, name);
+        UiKit.Fill(window, "Backdrop").gameObject.AddComponent<Backdrop>();
+        var panelRt = RectTransform.Create("Panel", window);
+        panelRt.sizeDelta = new Vector2(width, height);
+        var img = panelRt.gameObject.AddComponent<Image>();
+        img.color = Theme.Panel;
+        img.cornerRadius = Theme.Radius;
+        img.softShadow = true;
+        UiKit.Panel(panelRt, "Frame", 8f, 8f, width - 16f, height - 16f, Theme.PanelLight, Theme.Radius - 4f, shadow: false).color = new Color(1f, 1f, 1f, 0.04f);
+        return (window, panelRt);
+    }
+
+    /// <summary>The title on a ribbon that rides over the panel's top edge.</summary>
+    static void Ribbon(RectTransform panel, float width, int titleID, Color color, Color textColor)
+    {
+        var ribbon = UiKit.Panel(panel, "Ribbon", width * 0.5f - 260f, -40f, 520f, 112f, color, Theme.Radius);
+        SlotWidgets.LocalLabel(ribbon.rectTransform, "Title", titleID, 16f, 8f, 488f, 96f, 60f, TextAnchor.MiddleCenter, textColor, bold: true);
+    }
+
+    static void BuildNextStage(RectTransform canvas, WinBossBattleResult win)
+    {
+        var root = UiKit.Fill(canvas, "NextStage");
+        var group = root.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.blocksRaycasts = false;
+        var banner = RectTransform.Create("Banner", root);
+        banner.sizeDelta = new Vector2(720f, 260f);
+        banner.anchoredPosition = new Vector2(0f, -180f);
+        var img = banner.gameObject.AddComponent<Image>();
+        img.color = Theme.PanelDark;
+        img.cornerRadius = Theme.Radius;
+        img.softShadow = true;
+        img.raycastTarget = false;
+        UiKit.Panel(banner, "Edge", 0f, 0f, 720f, 14f, Theme.Gold, 7f, shadow: false);
+        UiKit.Panel(banner, "EdgeLow", 0f, 246f, 720f, 14f, Theme.Gold, 7f, shadow: false);
+        SlotWidgets.LocalLabel(banner, "Stage", TextIds.Boss_Stage, 0f, 24f, 720f, 70f, 52f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true);
+        win.txtNextStageNum = UiKit.Label(banner, "NextStageNum", "1", 0f, 88f, 720f, 150f, 130f, TextAnchor.MiddleCenter, Theme.Gold, bold: true);
+
+        var anim = root.gameObject.AddComponent<EngineAnimation>();
+        anim.playAutomatically = false;
+        anim.AddClip(NextStage());
+        win.animNextStage = anim;
+    }
+
+    /// <summary>The banner pops in, holds, then fades away.</summary>
+    public static AnimationClip NextStage() => new AnimationClip(NextStageClip, 2.2f)
+        .AddAlpha("", Interpolation.Linear, (0f, 0f), (0.25f, 1f), (1.8f, 1f), (2.2f, 0f))
+        .AddScale("Banner", Interpolation.Linear, (0f, new Vector3(0.5f)), (0.25f, new Vector3(1.12f)), (0.4f, Vector3.One), (2.2f, Vector3.One));
+}
