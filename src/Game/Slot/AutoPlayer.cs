@@ -1,33 +1,61 @@
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.UI.Events;
 using SlotKnight.Engine.UI.Widgets;
+using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core;
+using SlotKnight.Game.Gui;
 
 namespace SlotKnight.Game.Slot;
 
 /// <summary>
 /// A simple player for unattended runs: it presses the spin button whenever it looks ready and nothing lies over
-/// it, going through the button as a tap would. It waits a moment of real time first, so a watcher sees each spin.
+/// it, going through the button as a tap would; it calls the boss when it can, takes the plain reward and closes
+/// the pop-ups, so a long run climbs the stages. It waits a moment of real time first, so a watcher sees each press.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
 {
-    /// <summary>Seconds of real time the spin button must stay ready before it is pressed.</summary>
+    /// <summary>Seconds of real time a button must stay ready before it is pressed.</summary>
     public float reactionTime = 0.3f;
 
     float readyFor;
+    Button? pending;
+    Button[]? resultButtons;
 
     protected override void Update()
     {
-        var slot = world.FindObjectOfType<SlotControl>();
-        if (slot == null || !IsReady(slot))
+        var press = NextPress();
+        if (press == null || press != pending)
         {
+            pending = press;
             readyFor = 0f;
             return;
         }
         readyFor += Time.unscaledDeltaTime;
         if (readyFor < reactionTime) return;
         readyFor = 0f;
-        slot.btn_Slot.onClick.Invoke();
+        pending = null;
+        press.onClick.Invoke();
+    }
+
+    /// <summary>
+    /// What a plain player presses next: a result or pop-up in the way first (the plain reward, never the
+    /// advertisement), then the hero's restart, then the boss once it can be called, else the spin button.
+    /// </summary>
+    Button? NextPress()
+    {
+        var result = world.FindObjectOfType<WinBossBattleResult>();
+        if (result != null)
+        {
+            resultButtons ??= [result.btnSuccess, result.btnFail, result.btnCloseMaxBetWin, result.btnCloseMaxSwordWin, result.btnCloseMaxPotionWin, result.btnCloseFreeAutoWin];
+            foreach (var button in resultButtons)
+                if (IsReachable(button)) return button;
+        }
+        var restart = world.FindObjectOfType<PlayerHit>()?.btn_Restart;
+        if (restart != null && IsReachable(restart)) return restart;
+        var slot = world.FindObjectOfType<SlotControl>();
+        if (slot == null || !IsReady(slot)) return null;
+        var call = world.FindObjectOfType<GuiManager>()?.btn_CallBoss;
+        return call != null && IsReachable(call) ? call : slot.btn_Slot;
     }
 
     bool IsReady(SlotControl slot)
