@@ -15,13 +15,21 @@ public sealed class MainSceneBuilder : ISceneBuilder
     public static IMainScenePart[] Parts() =>
     [
         new CanvasesPart(),
+        new Hud.GuiManagerPart(),
+        new Hud.EffectsPart(),
+        new Hud.ResourceBarPart(),
+        new Hud.StageLinePart(),
+        new Hud.BossCallPart(),
         new Slot.SlotMachinePart(),
         new Slot.SlotControlsPart(),
         new Slot.AutoOfferPart(),
         new Slot.SymbolHelpWindowPart(),
         new Hud.BossCutInPart(),
         new Windows.ThunderPopupPart(),
+        new Hud.SideButtonsPart(),
         new Windows.BossResultPart(),
+        new Windows.ExitWindowPart(),
+        new Windows.CantClickWallPart(),
     ];
 
     public IEnumerable<float> Build(World world)

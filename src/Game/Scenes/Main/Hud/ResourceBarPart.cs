@@ -1,0 +1,39 @@
+using SlotKnight.Engine.Rendering;
+using SlotKnight.Engine.UI;
+using SlotKnight.Engine.UI.Widgets;
+using SlotKnight.Game.Gui;
+using SlotKnight.Game.Scenes.Main.Slot;
+using SlotKnight.Game.Scenes.Ui;
+
+namespace SlotKnight.Game.Scenes.Main.Hud;
+
+/// <summary>The top bar: gold, gems and special gems, each an icon and its amount on a pill, and the settings button at the right.</summary>
+public sealed class ResourceBarPart : IMainScenePart
+{
+    public const string BarName = "ResourceBar";
+    /// <summary>The picture of each pill, where the icons of its resource land.</summary>
+    public const string IconName = "Icon";
+    public const string GoldName = "Gold";
+    public const string GemName = "Gem";
+    public const string SettingsButtonName = "btn_OpenSettingWin";
+
+    public void Build(MainSceneContext ctx)
+    {
+        var gui = ctx.Get<GuiManager>();
+        var area = ScreenLayout.ResourceBar;
+        var bar = UiKit.Panel(ctx.Canvas("CanvasMain"), BarName, area.x, area.y, area.width, area.height, Theme.PanelDark, 0f).rectTransform;
+        gui.txtAmountGold = Pill(bar, GoldName, "Icons/ResIcon_Gold", 14f, 262f, Theme.Gold);
+        gui.txtAmountGem = Pill(bar, GemName, "Icons/ResIcon_Gem", 292f, 220f, Theme.Gem);
+        gui.txtAmountSpecGem = Pill(bar, "SpecGem", "Icons/ResIcon_SpecGem", 528f, 220f, Theme.SpecialGem);
+        SlotWidgets.IconButton(bar, SettingsButtonName, "Icons/Btn_Setting", area.width - 74f, 7f, 60f, Theme.PanelLight);
+    }
+
+    static Text Pill(RectTransform bar, string name, string sprite, float x, float width, Color accent)
+    {
+        const float h = 54f;
+        var pill = UiKit.Panel(bar, name, x, 10f, width, h, Theme.Panel, h * 0.5f).rectTransform;
+        UiKit.Panel(pill, "Rim", 0f, h - 4f, width, 4f, accent.WithAlpha(0.7f), 2f, shadow: false);
+        UiKit.Icon(pill, IconName, sprite, -6f, -6f, h + 12f, h + 12f);
+        return UiKit.Label(pill, "Amount", "0", h + 10f, 0f, width - h - 24f, h, 30f, TextAnchor.MiddleRight, Theme.Text, bold: true);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using SlotKnight.Engine.Core;
+using SlotKnight.Engine.UI;
+using SlotKnight.Engine.UI.Widgets;
+using SlotKnight.Game.Battle;
+using SlotKnight.Game.Core.Sound;
+using SlotKnight.Game.Core.Texts;
+using SlotKnight.Game.Gui;
+using SlotKnight.Game.Progression;
+using SlotKnight.Game.Scenes.Main.Slot;
+using SlotKnight.Game.Scenes.Ui;
+using SlotKnight.Game.Slot;
+
+namespace SlotKnight.Game.Scenes.Main.Hud;
+
+/// <summary>
+/// The buttons down both edges of the battle field that open the windows: gear, chests, missions and rebirth at
+/// the left; clover event, shop and free gems at the right, above the thunder button that the thunder buff builds
+/// and this group takes in. Each is named after the field of the window controller that takes it; the icons of the
+/// flying rewards land on their pictures.
+/// </summary>
+public sealed class SideButtonsPart : IMainScenePart
+{
+    public const string GroupName = "Side_Btn_Group";
+    public const string PictureName = "Icon";
+    const float Size = 92f, Step = 118f, Margin = 14f;
+
+    public static readonly (string name, string sprite, int textID)[] Left =
+    [
+        ("btn_OpenWin_Hero", "Icons/Btn_Gear", TextIds.Hud_Gear),
+        ("btn_OpenWin_Gold", "Icons/Btn_Gacha", TextIds.Hud_Chests),
+        ("btn_OpenMissionWin", "Icons/Btn_Mission", TextIds.Hud_Missions),
+        ("btn_OpenRebirthWin", "Icons/Btn_Rebirth", TextIds.Hud_Rebirth),
+    ];
+
+    public static readonly (string name, string sprite, int textID)[] Right =
+    [
+        ("btn_OpenEventWin", "Icons/Btn_Clova", TextIds.Hud_CloverEvent),
+        ("btn_OpenShopWin", "Icons/Btn_Shop", TextIds.Hud_Shop),
+        ("btnOpenOfferwallWin", "Icons/Btn_Offerwall", TextIds.Hud_FreeGems),
+    ];
+
+    public void Build(MainSceneContext ctx)
+    {
+        var gui = ctx.Get<GuiManager>();
+        var canvas = ctx.Canvas("CanvasMain");
+        var field = ScreenLayout.BattleField;
+        var group = UiKit.Node(canvas, GroupName, field);
+        gui.side_Btn_Group = group.gameObject;
+        var buttons = new Dictionary<string, Button>();
+        for (int i = 0; i < Left.Length; i++) buttons[Left[i].name] = SideButton(group, Left[i], Margin, 16f + i * Step);
+        for (int i = 0; i < Right.Length; i++) buttons[Right[i].name] = SideButton(group, Right[i], field.width - Margin - Size, 16f + i * Step);
+
+        // The thunder button joins the group, keeping its place on the screen, and its clock is the HUD's thunder time.
+        var thunder = ctx.Get<ThunderTimeCtrl>();
+        var thunderGroup = thunder.thunderGroup.GetComponent<RectTransform>()!;
+        var at = thunderGroup.anchoredPosition;
+        thunderGroup.transform.SetParent(group.transform);
+        thunderGroup.anchoredPosition = at - new Vector2(field.x, field.y);
+        gui.txtAmountThunder = thunder.remainTime;
+
+        var slot = ctx.Get<SlotControl>();
+        slot.posGachaInScreen = Picture(buttons["btn_OpenWin_Gold"]);
+        slot.posStarInScreen = Picture(buttons["btn_OpenEventWin"]);
+        slot.posThunderInScreen = thunder.btn_OpenTunderPopup.gameObject;
+        var bar = canvas.transform.Find(ResourceBarPart.BarName)!;
+        slot.posGoldInScreen = bar.Find(ResourceBarPart.GoldName + "/" + ResourceBarPart.IconName)!.gameObject;
+        slot.posGemInScreen = bar.Find(ResourceBarPart.GemName + "/" + ResourceBarPart.IconName)!.gameObject;
+        var rebirth = ctx.Find<WinRebirth>();
+        if (rebirth != null) rebirth.btn_OpenRebirthWin = buttons["btn_OpenRebirthWin"];
+    }
+
+    static Button SideButton(RectTransform group, (string name, string sprite, int textID) spec, float x, float y)
+    {
+        var button = UiKit.Button(group, spec.name, x, y, Size, Size, Theme.Panel.WithAlpha(0.9f), Size * 0.5f);
+        var rt = button.rectTransform;
+        UiKit.Icon(rt, PictureName, spec.sprite, 14f, 8f, Size - 28f, Size - 28f);
+        var caption = UiKit.Panel(rt, "Caption", -12f, Size - 16f, Size + 24f, 30f, Theme.PanelDark.WithAlpha(0.85f), 15f, shadow: false).rectTransform;
+        SlotWidgets.LocalLabel(caption, "Label", spec.textID, 4f, 0f, Size + 16f, 30f, 20f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        // The press feedback of every button; the window controllers bind their openers beside it.
+        button.onClick.AddListener(() => Pulse(button));
+        return button;
+    }
+
+    static GameObject Picture(Button button) => button.transform.Find(PictureName)!.gameObject;
+
+    static void Pulse(Button button)
+    {
+        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        Actions_GUI.Instance.ObjScaleUpDown(button.gameObject, 0.9f);
+    }
+}
