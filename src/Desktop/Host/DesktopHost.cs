@@ -10,6 +10,7 @@ using SlotKnight.Engine.Platform.Files;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI.Events;
 using SlotKnight.Game;
+using SlotKnight.Game.Slot;
 
 namespace SlotKnight.Desktop.Host;
 
@@ -77,6 +78,13 @@ public static class DesktopHost
         {
             world.Scenes.Register(new ShowcaseScene());
             first = ShowcaseScene.Name;
+        }
+        if (options.Autoplay && !options.Showcase)
+        {
+            // The player lives beside the scenes, so it goes on pressing through scene loads.
+            var player = new GameObject("AutoPlayer", world);
+            player.DontDestroyOnLoad();
+            player.AddComponent<AutoPlayer>();
         }
         world.Scenes.LoadScene(first);
     }
