@@ -49,7 +49,8 @@ public abstract class Behaviour : Component
         {
             awoken = true;
             Awake();
-            if (destroyed || !gameObject.activeInHierarchy) return;
+            // A duplicate that destroys itself in Awake is never enabled or started.
+            if (isDestroyed || !gameObject.activeInHierarchy) return;
         }
         if (isEnabled && !enabledCalled)
         {

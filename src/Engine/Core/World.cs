@@ -98,7 +98,7 @@ public sealed class World : IDisposable
         for (int i = 0; i < startPending.Count; i++)
         {
             var b = startPending[i];
-            if (b.destroyed || b.started) continue;
+            if (b.isDestroyed || b.started) continue;
             if (!b.isActiveAndEnabled) continue;
             b.started = true;
             Guard(b, static x => x.Start());
@@ -112,7 +112,8 @@ public sealed class World : IDisposable
         for (int i = 0; i < count && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (!b.started || b.destroyed || !b.isActiveAndEnabled) continue;
+            // An object already queued for destruction sits out the rest of its last frame.
+            if (!b.started || b.isDestroyed || !b.isActiveAndEnabled) continue;
             if (late) Guard(b, static x => x.LateUpdate());
             else Guard(b, static x => x.Update());
         }

@@ -18,7 +18,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_behaviour_runs_awake_enable_start_then_updates_and_is_torn_down_at_the_end_of_the_next_frame()
+    public void A_behaviour_runs_awake_enable_start_then_updates_and_once_destroyed_is_torn_down_without_updating()
     {
         using var tw = new TestWorld();
         var go = new GameObject("a", tw.world);
@@ -30,7 +30,7 @@ public class LifecycleTests
         GameObject.Destroy(go);
         Assert.Empty(r.calls);
         tw.Step();
-        Assert.Equal(["Update", "LateUpdate", "OnDisable", "OnDestroy"], r.calls);
+        Assert.Equal(["OnDisable", "OnDestroy"], r.calls);
         Assert.Null(tw.world.Find("a"));
     }
 
@@ -67,6 +67,24 @@ public class LifecycleTests
         var placed = new GameObject("placed", b.world).AddComponent<Recorder>();
         Assert.Same(placed, b.world.Singleton<Recorder>("Manager"));
         Assert.NotSame(made, placed);
+    }
+
+    sealed class SelfDestroying : Behaviour
+    {
+        public readonly List<string> calls = new();
+        protected override void Awake() { calls.Add("Awake"); GameObject.Destroy(gameObject); }
+        protected override void OnEnable() => calls.Add("OnEnable");
+        protected override void Start() => calls.Add("Start");
+        protected override void Update() => calls.Add("Update");
+    }
+
+    [Fact]
+    public void A_duplicate_that_destroys_itself_in_awake_never_starts()
+    {
+        using var tw = new TestWorld();
+        var s = new GameObject("dup", tw.world).AddComponent<SelfDestroying>();
+        tw.Step(2);
+        Assert.Equal(["Awake"], s.calls);
     }
 
     [Fact]
