@@ -15,6 +15,9 @@ public sealed class MainSceneBuilder : ISceneBuilder
     public static IMainScenePart[] Parts() =>
     [
         new CanvasesPart(),
+        new ManagersPart(),
+        new Battle.BattleFieldPart(),
+        new Battle.DeathScreenPart(),
         new Hud.GuiManagerPart(),
         new Hud.EffectsPart(),
         new Hud.ResourceBarPart(),
