@@ -133,7 +133,8 @@ public sealed class Actions_GUI : Behaviour
     public void CreatDamageFloating(float inputAmount, Vector3 stPos, float scale)
     {
         var text = Floating(stPos, scale);
-        if (text != null) text.text = "-" + MathF.Round(inputAmount, 1, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+        // Rounded in double precision, so a float just above a tie (0.05f) is not taken for one.
+        if (text != null) text.text = "-" + Math.Round((double)inputAmount, 1, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>"-" and the swords spent.</summary>
