@@ -1,6 +1,7 @@
 using System.Numerics;
 using SlotKnight.Engine.Animation;
 using SlotKnight.Engine.Core;
+using SlotKnight.Engine.Rendering;
 using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Pools;
 using SlotKnight.Game.Core.Sound;
@@ -56,7 +57,7 @@ public sealed partial class SetStageManager
         if (account.isGloveEquied && Owned(account.myGloveList, account.crtMyGloveListID) is { } glove)
         {
             Wear(instance_Arm_R, glove.partID, prefabs.prefabGlove, _info_Player.posArmR, Vector3.Zero);
-            Wear(instance_Arm_L, glove.partID, prefabs.prefabGlove, _info_Player.posArmL, Vector3.Zero);
+            WearLeftGlove(glove.partID, prefabs.prefabGlove);
         }
     }
 
@@ -95,7 +96,7 @@ public sealed partial class SetStageManager
                 break;
             case "Glove":
                 Wear(instance_Arm_R, id, prefabs.prefabGlove, _info_Player.posArmR, Vector3.Zero);
-                Wear(instance_Arm_L, id, prefabs.prefabGlove, _info_Player.posArmL, Vector3.Zero);
+                WearLeftGlove(id, prefabs.prefabGlove);
                 ShowOnly(instance_Arm_R, id);
                 ShowOnly(instance_Arm_L, id);
                 account.crtMyGloveListID = listID;
@@ -142,6 +143,14 @@ public sealed partial class SetStageManager
         }
         model.SetActive(true);
         return model;
+    }
+
+    /// <summary>The left arm wears the same glove model, drawn on the left hand.</summary>
+    void WearLeftGlove(int id, Prefab?[] templates)
+    {
+        var model = Wear(instance_Arm_L, id, templates, _info_Player?.posArmL, Vector3.Zero);
+        var gear = model?.GetComponent<GearModel>();
+        if (gear != null) gear.side = GearSide.Left;
     }
 
     static void HideAll(GameObject?[] models)
