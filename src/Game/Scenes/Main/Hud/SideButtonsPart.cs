@@ -58,6 +58,7 @@ public sealed class SideButtonsPart : IMainScenePart
         thunderGroup.transform.SetParent(group.transform);
         thunderGroup.anchoredPosition = at - new Vector2(field.x, field.y);
         gui.txtAmountThunder = thunder.remainTime;
+        gui.autoTimeCtrl = ctx.Get<AutoTimeCtrl>();
 
         var slot = ctx.Get<SlotControl>();
         slot.posGachaInScreen = Picture(buttons["btn_OpenWin_Gold"]);
