@@ -1,0 +1,91 @@
+using SlotKnight.Engine.Core;
+using SlotKnight.Engine.UI.Events;
+using SlotKnight.Engine.UI.Widgets;
+using SlotKnight.Game.Core;
+using SlotKnight.Game.Core.Save;
+using SlotKnight.Game.Scenes;
+using SlotKnight.TestKit;
+
+namespace SlotKnight.Game.Tests;
+
+/// <summary>
+/// The real main scene in a test world, played as a player plays it: taps on its buttons, frames stepped at a
+/// frame time of the test's choosing. The record and the run flags are the scene's own, for a test to put in a state.
+/// </summary>
+public sealed class GameFixture : IDisposable
+{
+    public readonly TestWorld tw;
+    /// <summary>Seconds per frame; a fine step shows the game's timings without rounding to a 60th.</summary>
+    public readonly float frameTime;
+
+    public GameFixture(ulong seed = 1, float frameTime = TestWorld.FrameTime)
+    {
+        this.frameTime = frameTime;
+        tw = new TestWorld(seed);
+        GameBoot.RegisterScenes(tw.world);
+        tw.world.Scenes.LoadScene(SceneNames.Main);
+        Step();
+    }
+
+    public World world => tw.world;
+
+    public MyAccount Account => SaveData.Instance.myAccount;
+
+    public StateList State => StateList.Instance;
+
+    /// <summary>Scaled seconds since the world began.</summary>
+    public double Now => world.Time.time;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            tw.clock.Advance(TimeSpan.FromSeconds(frameTime));
+            world.Tick(frameTime);
+        }
+    }
+
+    public void RunFor(float seconds) => Step((int)MathF.Ceiling(seconds / frameTime - 1e-4f));
+
+    /// <summary>Steps until the condition holds; fails the test when it does not within the limit.</summary>
+    public void RunUntil(Func<bool> condition, float maxSeconds = 30f, string? what = null)
+    {
+        int limit = (int)MathF.Ceiling(maxSeconds / frameTime);
+        for (int i = 0; i < limit && !condition(); i++) Step();
+        Assert.True(condition(), what ?? $"The condition did not hold within {maxSeconds} s.");
+    }
+
+    /// <summary>
+    /// Presses and releases the pointer over the button, a frame each, as a tap. Fails when the tap would not
+    /// reach it. The click lands on the second frame, whose time <see cref="Now"/> gives afterwards.
+    /// </summary>
+    public void Click(Button button)
+    {
+        var point = button.rectTransform.screenRect.center;
+        Assert.True(button.IsInteractable(), $"'{button.name}' is hidden or not interactable.");
+        var target = EventSystem.Get(world).PressTargetAt(point);
+        Assert.True(ReferenceEquals(target, button), $"A tap on '{button.name}' reaches '{(target as Component)?.name ?? "nothing"}' instead.");
+        world.Input.PointerDown(point);
+        Step();
+        world.Input.PointerUp(point);
+        Step();
+    }
+
+    /// <summary>Runs until no spin is rolling into an attack: the opening spin, or a spin and its attack, are over.</summary>
+    public void Settle(float maxSeconds = 30f)
+        => RunUntil(() => !State.isSlotRollingToAttack, maxSeconds, "A spin was still rolling into its attack.");
+
+    /// <summary>Puts the player on a stage with potions and swords in stock and the bet at a level, as the record holds them.</summary>
+    public void PutRecord(int stageID = 0, long potions = 1000, int betID = 0, long swords = 0)
+    {
+        var account = Account;
+        account.crtStageID = stageID;
+        account.crtPortionAmount = potions;
+        account.crtBetID = betID;
+        account.crtSwordAmount = swords;
+        // The bet that pays follows the bet level whenever no spin is under way.
+        State.lastBetID = betID;
+    }
+
+    public void Dispose() => tw.Dispose();
+}
