@@ -27,7 +27,7 @@ public sealed partial class SetStageManager
         cut.Play("BattleCutClose");
         cut.gameObject.SetActive(true);
         sound.PlaySound("Play", "Music_Close_Gate");
-        gui.startAttackAnim.Play("GUI_AttackingOn");
+        gui.startAttackAnim?.Play("GUI_AttackingOn");
         AdsManager.Instance.SwordAds_Off();
         yield return new WaitForSeconds(close);
 
@@ -35,7 +35,7 @@ public sealed partial class SetStageManager
         gui.bossTimeSlider.value = 1f;
         gui.bossExitSlider.fillAmount = 0f;
         gui.thunderTimeCtrl.popupThunderAdsWin.SetActive(false);
-        gui.autoTimeCtrl.popupAutoAdsWin.SetActive(false);
+        slot._autoTimeCtrl.popupAutoAdsWin.SetActive(false);
         var hit = PrefabsList.Instance.containerPlayer.GetComponent<PlayerHit>();
         hit?.BossBattle_StartEnd();
         slot.btn_HelpSymbol.gameObject.SetActive(false);
@@ -44,7 +44,7 @@ public sealed partial class SetStageManager
         // The window stack refuses to close anything during the battle, so no window may be opened from the side
         // buttons either; the closing sequence shows them again.
         gui.side_Btn_Group.SetActive(false);
-        if (state.isTryBossBattle) CloseAllWindows(gui);
+        if (state.isTryBossBattle) gui.CloseEveryWindow();
         Set_GroundStage_Boss();
         yield return new WaitForSeconds(1f);
 
@@ -62,20 +62,5 @@ public sealed partial class SetStageManager
         gui.BossBattle_Timer_Start(Tables.tStage[Account.crtStageID].bossNeedTime);
         if (slot.jackpotObj.activeSelf) slot.JackpotAnimtion("Rewind_Hide");
         slot.Check_SlotBtn_Activation();
-    }
-
-    /// <summary>Closes every open window: the stack's close is refused during a boss battle, so the flag is lifted meanwhile.</summary>
-    void CloseAllWindows(GuiManager gui)
-    {
-        var state = State;
-        state.isBossBattle = false;
-        // A window that refuses to close (a chest being opened) ends the loop rather than spinning it forever.
-        int before = int.MaxValue;
-        while (gui.winLayers.Count > 0 && gui.winLayers.Count < before)
-        {
-            before = gui.winLayers.Count;
-            gui.WinLayers_Close();
-        }
-        state.isBossBattle = true;
     }
 }

@@ -44,7 +44,8 @@ public sealed partial class GuiManager
     public void BTN_A_CallBoss()
     {
         var state = State;
-        if (state.isBossBtn_Clicked) return;
+        // A press kept for an attack that ended without swords is never replayed; a new press must not be lost to it.
+        if (state.isBossBtn_Clicked && state.isSlotRollingToAttack) return;
         if (state.isSlotRollingToAttack)
         {
             state.isBossBtn_Clicked = true;
@@ -132,5 +133,21 @@ public sealed partial class GuiManager
         SoundManager.Instance.PlaySound("Play", "Button_Click");
         Actions_GUI.Instance.ObjScaleUpDown(btnGiveupBossBattle.gameObject, 0.9f);
         BossBattle_Timer_End();
+    }
+
+    /// <summary>Closes every open window, also during a boss battle, whose flag the stack's close otherwise obeys.</summary>
+    public void CloseEveryWindow()
+    {
+        var state = State;
+        bool battle = state.isBossBattle;
+        state.isBossBattle = false;
+        // A window that refuses to close (a chest being opened) ends the loop rather than spinning it for ever.
+        int before = int.MaxValue;
+        while (winLayers.Count > 0 && winLayers.Count < before)
+        {
+            before = winLayers.Count;
+            WinLayers_Close();
+        }
+        state.isBossBattle = battle;
     }
 }

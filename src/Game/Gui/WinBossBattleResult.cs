@@ -84,7 +84,7 @@ public sealed class WinBossBattleResult : Behaviour
     public bool isClosed_MaxPotionWin;
     public bool isClosed_FreeAutoWin;
 
-    /// <summary>A result decided while a window was open; it opens once the stack is empty.</summary>
+    /// <summary>A result decided while a window would not close; it opens once the window goes.</summary>
     public string pendingResult = "";
 
     Coroutine? closingCo;
@@ -116,12 +116,7 @@ public sealed class WinBossBattleResult : Behaviour
 
     protected override void Update()
     {
-        if (pendingResult.Length > 0 && GuiManager.Instance.winLayers.Count == 0 && State.bossBattleCondition == "End")
-        {
-            string type = pendingResult;
-            pendingResult = "";
-            OpenBattleRsultWin(type);
-        }
+        if (pendingResult.Length > 0 && State.bossBattleCondition == "End") OpenBattleRsultWin(pendingResult);
         if (winBossBattle_Success.activeInHierarchy) ReadNeedle();
     }
 
@@ -129,13 +124,20 @@ public sealed class WinBossBattleResult : Behaviour
     public void OpenBattleRsultWin(string type)
     {
         if (type != "Success" && type != "Fail") return;
-        if (GuiManager.Instance.winLayers.Count > 0)
+        var gui = GuiManager.Instance;
+        if (gui.winLayers.Count > 0)
         {
-            // A window the player opened mid-battle would otherwise leave the battle decided but never closed.
-            pendingResult = type;
-            world.Log.Info("창이 열려 있어 결과창을 나중에 엽니다: " + type);
-            return;
+            // The stack refuses to close windows during a boss battle, so one left open would hold the decided
+            // battle for ever: they are closed here, and one that will not close yet is tried again every frame.
+            gui.CloseEveryWindow();
+            if (gui.winLayers.Count > 0)
+            {
+                if (pendingResult != type) world.Log.Info("창이 닫히지 않아 결과창을 나중에 엽니다: " + type);
+                pendingResult = type;
+                return;
+            }
         }
+        pendingResult = "";
         var sound = SoundManager.Instance;
         var state = State;
         if (type == "Success")
@@ -374,7 +376,7 @@ public sealed class WinBossBattleResult : Behaviour
         yield return new WaitForSeconds(open);
 
         slot.CheckAdsPotionBtn();
-        gui.startAttackAnim.Play("GUI_AttackingOff");
+        gui.startAttackAnim?.Play("GUI_AttackingOff");
         state.isDontUseBackBtn = false;
         // An advertisement-multiplied victory announces the new stage as a plain one does.
         if (won && !state.isTryBossBattle) Open_MaxBetUp_SwordUp_Win();

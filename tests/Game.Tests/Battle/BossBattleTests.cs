@@ -1,0 +1,225 @@
+using SlotKnight.Game.Battle;
+using SlotKnight.Game.Core.Tables;
+using SlotKnight.Game.Tests.Slot;
+
+namespace SlotKnight.Game.Tests.Battle;
+
+public class BossBattleTests
+{
+    [Theory]
+    [InlineData(0, 2, false, true)]
+    [InlineData(0, 3, true, true)]
+    [InlineData(5, 3, true, true)]
+    [InlineData(39, 3, true, false)]
+    public void The_boss_can_be_called_once_the_three_sub_stages_are_cleared_and_not_on_the_last_stage(int stage, int cleared, bool shown, bool pressable)
+    {
+        using var fx = new GameFixture();
+        fx.PutRecord(stage);
+        fx.Settle();
+        fx.Account.myMissionList[stage].subClearNum = cleared;
+        var gui = fx.Gui();
+        gui.RefreshMainScreenText("Stage");
+
+        Assert.Equal(shown, gui.btn_CallBoss.gameObject.activeSelf);
+        Assert.Equal(shown, gui.notiCallBoss.activeSelf);
+        if (!shown) return;
+        Assert.Equal(pressable, gui.btn_CallBoss.IsInteractable());
+        Assert.Equal(pressable, gui.txtCallBoss.gameObject.activeSelf);
+        Assert.Equal(!pressable, gui.txtBossCommingSoon.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Calling_the_boss_closes_the_gate_builds_the_boss_field_behind_it_and_starts_the_clock()
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.ClearSubStages();
+        var gui = fx.Gui();
+        var gate = gui.battleCutAnim.gameObject;
+
+        fx.Click(gui.btn_CallBoss);
+        Assert.Equal("Ready", fx.State.bossBattleCondition);
+        Assert.True(gate.activeInHierarchy);
+        Assert.False(fx.State.isBossBattle);
+
+        fx.RunUntil(() => fx.State.isBossBattle, 2f);
+        Assert.True(gate.activeInHierarchy, "The field changes behind the shut gate.");
+        Assert.Empty(SetStageManager.Instance.monList);
+        Assert.Equal(fx.Boss().enemyHP_All, JsonLoader.Instance.tStage[0].bossHP * JsonLoader.Instance.tStage[0].subHpMulti_1, 3);
+        Assert.False(gui.btn_CallBoss.gameObject.activeSelf);
+
+        fx.RunUntil(() => fx.State.isBossTimeGoing, 3f);
+        Assert.False(gate.activeSelf);
+        Assert.Equal(30f, gui.crtBossBattleTime, 1);
+        Assert.Equal(1f, gui.bossTimeSlider.value, 2);
+    }
+
+    [Fact]
+    public void A_call_during_an_attack_waits_for_the_attack_to_end()
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.ClearSubStages();
+        fx.OnlyDraw(4);
+        fx.Click(fx.Slot().btn_Slot);
+        fx.RunUntil(() => fx.Gui().btn_CallBoss.IsInteractable(), 6f, "The boss call did not come back for the attack.");
+        Assert.True(fx.State.isSlotRollingToAttack);
+
+        fx.Click(fx.Gui().btn_CallBoss);
+        Assert.True(fx.State.isBossBtn_Clicked);
+        Assert.Equal("None", fx.State.bossBattleCondition);
+
+        fx.RunUntil(() => fx.State.bossBattleCondition == "Ready", 15f, "The kept press was not replayed by the attack's end.");
+        Assert.False(fx.State.isBossBtn_Clicked);
+        fx.RunUntil(() => fx.State.isBossTimeGoing, 10f);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_call_while_the_hero_is_struck_or_dead_is_refused(bool struck, bool dead)
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.ClearSubStages();
+        SetStageManager.Instance.heroContainer.GetComponent<PlayerHit>()!.isPlayerHit = struck;
+        fx.State.isPlayerDead = dead;
+
+        fx.Gui().BTN_A_CallBoss();
+
+        Assert.Equal("None", fx.State.bossBattleCondition);
+        Assert.False(fx.State.isBossBtn_Clicked);
+        fx.RunFor(3f);
+        Assert.False(fx.State.isBossBattle);
+    }
+
+    [Fact]
+    public void A_press_kept_by_an_attack_without_swords_does_not_swallow_the_next_press()
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.ClearSubStages();
+        // The kept press of a spin that paid no swords: that attack's end does not replay it.
+        fx.State.isBossBtn_Clicked = true;
+
+        fx.Click(fx.Gui().btn_CallBoss);
+
+        Assert.Equal("Ready", fx.State.bossBattleCondition);
+        Assert.False(fx.State.isBossBtn_Clicked);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.2f)]
+    public void The_clock_counts_game_time_while_it_runs_and_stops_while_the_reels_turn(float gameSpeed)
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.ClearSubStages();
+        fx.CallBoss();
+        var gui = fx.Gui();
+        float start = gui.crtBossBattleTime;
+
+        // The attack sets the game speed while it strikes; each second of it uses that much boss time.
+        fx.world.Time.timeScale = gameSpeed;
+        fx.RunFor(2f);
+        Assert.Equal(start - 2f * gameSpeed, gui.crtBossBattleTime, 1);
+        Assert.Equal(gui.crtBossBattleTime / 30f, gui.bossTimeSlider.value, 3);
+
+        // A spin stops the clock until the attack's strikes begin.
+        fx.State.isBossTimeGoing = false;
+        float stopped = gui.crtBossBattleTime;
+        fx.RunFor(2f);
+        Assert.Equal(stopped, gui.crtBossBattleTime);
+    }
+
+    [Theory]
+    [InlineData(0.9f, false, 0.2f)]
+    [InlineData(0.6f, false, 0.8f)]
+    [InlineData(0.52f, false, 0.96f)]
+    [InlineData(0.45f, true, 0.96f)]
+    public void Giving_up_is_offered_once_half_the_time_has_gone_while_the_exit_bar_fills_up_to_it(float left, bool offered, float exitFill)
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.ClearSubStages();
+        fx.CallBoss();
+        var gui = fx.Gui();
+
+        // The bar fills only while more than half is left, so a share below it keeps the fill of the last frame above.
+        foreach (float share in left < 0.5f ? new[] { 0.52f, left } : new[] { left })
+        {
+            gui.crtBossBattleTime = share * 30f;
+            fx.Step();
+        }
+
+        Assert.Equal(offered, gui.btnGiveupBossBattle.gameObject.activeSelf);
+        Assert.Equal(!offered, gui.giveupSliderObj.activeSelf);
+        Assert.Equal(exitFill, gui.bossExitSlider.fillAmount, 2);
+    }
+
+    [Theory]
+    [InlineData("give up")]
+    [InlineData("time out")]
+    [InlineData("hero falls")]
+    public void A_lost_battle_returns_to_the_stage_with_the_boss_callable_again(string how)
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.ClearSubStages();
+        fx.CallBoss();
+        var gui = fx.Gui();
+        switch (how)
+        {
+            case "give up":
+                gui.crtBossBattleTime = 12f;
+                fx.Step();
+                fx.Click(gui.btnGiveupBossBattle);
+                break;
+            case "time out":
+                gui.crtBossBattleTime = 0.5f;
+                break;
+            case "hero falls":
+                SetStageManager.Instance.heroContainer.GetComponent<PlayerHit>()!.Player_Death();
+                break;
+        }
+
+        fx.WaitForResult(success: false);
+        Assert.Equal("End", fx.State.bossBattleCondition);
+        Assert.False(fx.State.isBossTimeGoing);
+        fx.Click(fx.Result().btnFail);
+        fx.WaitForField();
+
+        Assert.Equal(0, fx.Account.crtStageID);
+        Assert.Equal(3, fx.Account.myMissionList[0].subClearNum);
+        Assert.Equal(0, fx.Account.myMissionList[0].bossClearNum);
+        Assert.False(fx.State.isBossBattle);
+        Assert.False(fx.State.isPlayerDead);
+        Assert.NotEmpty(SetStageManager.Instance.monList);
+        Assert.Equal("Normal", fx.State.lastWinName);
+        Assert.True(gui.btn_CallBoss.IsInteractable());
+        fx.CallBoss();
+    }
+
+    [Fact]
+    public void Giving_up_after_the_boss_has_fallen_keeps_the_victory()
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.ClearSubStages();
+        fx.CallBoss();
+        var gui = fx.Gui();
+        gui.crtBossBattleTime = 12f;
+        fx.Step();
+        fx.WeakenBoss();
+        fx.Click(fx.Slot().btn_Slot);
+        fx.RunUntil(() => fx.State.bossBattleCondition == "End", 10f);
+
+        // The slow motion of the victory leaves the give-up button up for a moment.
+        gui.BTN_A_GiveupBossBattle();
+
+        fx.WaitForResult(success: true);
+        fx.RunFor(1f);
+        Assert.False(fx.Result().winBossBattle_Fail.activeSelf);
+    }
+}
