@@ -1,6 +1,7 @@
 using System.Numerics;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
+using SlotKnight.Game.Gui;
 using SlotKnight.Game.Scenes.Ui;
 using SlotKnight.Game.Slot;
 
@@ -17,6 +18,7 @@ public sealed class AutoOfferPart : IMainScenePart
         var slot = ctx.Get<SlotControl>();
         var auto = ctx.Make<AutoTimeCtrl>("AutoTimeCtrl");
         slot._autoTimeCtrl = auto;
+        ctx.Get<GuiManager>().autoTimeCtrl = auto;
 
         auto.txt_RemainAutoTime = UiKit.Label(slot.btn_BattingAuto.rectTransform, "RemainAutoTime", "00:00", 0f, -42f, 190f, 38f, 30f, TextAnchor.MiddleCenter, Theme.Gold, bold: true);
         auto.txt_RemainAutoTime.gameObject.SetActive(false);

@@ -41,6 +41,15 @@ public static class SlotClips
         .AddScale("", Interpolation.Linear, (0f, new Vector3(0.4f)), (0.18f, new Vector3(1.15f)), (0.3f, Vector3.One))
         .AddAlpha("", Interpolation.Linear, (0f, 0f), (0.12f, 1f), (0.3f, 1f));
 
+    /// <summary>The attack indicator lights up round the machine while a spin rolls into the hero's attack.</summary>
+    public static AnimationClip AttackingOn() => new AnimationClip("GUI_AttackingOn", 0.25f)
+        .AddAlpha("", Interpolation.Linear, (0f, 0f), (0.25f, 1f))
+        .AddScale("", Interpolation.Linear, (0f, new Vector3(1.04f)), (0.25f, Vector3.One));
+
+    /// <summary>The indicator fades out when the attack is over.</summary>
+    public static AnimationClip AttackingOff() => new AnimationClip("GUI_AttackingOff", 0.35f)
+        .AddAlpha("", Interpolation.Linear, (0f, 1f), (0.35f, 0f));
+
     static AnimationClip Strip(string name, float length, WrapMode wrap, float cellHeight, params (float time, float offset)[] keys)
         => new AnimationClip(name, length, wrap).AddPosition(StripPath, Interpolation.Linear,
             keys.Select(k => (k.time, StripPosition(k.offset, cellHeight))).ToArray());

@@ -23,7 +23,7 @@ public sealed class SlotControlsPart : IMainScenePart
     {
         var slot = ctx.Get<SlotControl>();
         var canvas = ctx.Canvas("CanvasMain");
-        var gui = ManagerOf<GuiManager>(ctx, "GuiManager");
+        var gui = ctx.Get<GuiManager>();
         BuildCounters(canvas, slot, gui, ManagerOf<PotionTimeCtrl>(ctx, "PotionTimeCtrl"));
         BuildButtons(canvas, slot, gui, ManagerOf<AdsManager>(ctx, "AdsManager"));
     }

@@ -4,6 +4,7 @@ using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
+using SlotKnight.Game.Gui;
 using SlotKnight.Game.Scenes.Ui;
 using SlotKnight.Game.Slot;
 using EngineAnimation = SlotKnight.Engine.Animation.Animation;
@@ -34,7 +35,22 @@ public sealed class SlotMachinePart : IMainScenePart
 
         var canvas = ctx.Canvas("CanvasMain");
         BuildBanner(canvas, slot);
+        ctx.Get<GuiManager>().startAttackAnim = BuildAttackIndicator(canvas);
         BuildMachine(canvas, slot);
+    }
+
+    /// <summary>A red glow behind the machine's frame, lit from a paid spin's start to the end of its attack.</summary>
+    static EngineAnimation BuildAttackIndicator(RectTransform canvas)
+    {
+        var area = ScreenLayout.SlotMachine;
+        var glow = UiKit.Panel(canvas, "AttackIndicator", area.x - 10f, area.y - 10f, area.width + 20f, area.height + 20f, Theme.Danger.WithAlpha(0.75f), 40f, shadow: false);
+        var go = glow.gameObject;
+        go.AddComponent<CanvasGroup>().alpha = 0f;
+        var anim = go.AddComponent<EngineAnimation>();
+        anim.playAutomatically = false;
+        anim.AddClip(SlotClips.AttackingOn());
+        anim.AddClip(SlotClips.AttackingOff());
+        return anim;
     }
 
     static void BuildBanner(RectTransform canvas, SlotControl slot)
@@ -138,12 +154,18 @@ public sealed class SlotMachinePart : IMainScenePart
             reel.symbolImages[c] = UiKit.Icon(cell, "Icon", StartSprite(symbol), (width - IconSize) * 0.5f, (CellHeight - IconSize) * 0.5f, IconSize, IconSize);
         }
 
-        // Shade toward the window's edges, so the strip reads as a drum.
-        UiKit.Panel(window, "ShadeTop", 0f, 0f, width, height * 0.14f, Theme.Shadow.WithAlpha(0.22f), Theme.RadiusSmall, shadow: false);
-        UiKit.Panel(window, "ShadeBottom", 0f, height * 0.86f, width, height * 0.14f, Theme.Shadow.WithAlpha(0.22f), Theme.RadiusSmall, shadow: false);
+        // Shade darkening toward the window's edges, so the strip reads as a turning drum.
+        for (int band = 0; band < 3; band++)
+        {
+            float h = height * (0.05f + 0.05f * band);
+            var shade = Theme.Shadow.WithAlpha(0.07f);
+            UiKit.Panel(window, "ShadeTop", 0f, 0f, width, h, shade, 0f, shadow: false);
+            UiKit.Panel(window, "ShadeBottom", 0f, height - h, width, h, shade, 0f, shadow: false);
+        }
 
         var shine = UiKit.Panel(window, "Shine", 4f, (height - CellHeight) * 0.5f, width - 8f, CellHeight, Theme.Gold.WithAlpha(0.35f), Theme.RadiusSmall, shadow: false);
         slot.jackpotObj_Shine[index] = shine.gameObject;
+        shine.gameObject.SetActive(false);
 
         var anim = root.gameObject.AddComponent<EngineAnimation>();
         anim.playAutomatically = false;
