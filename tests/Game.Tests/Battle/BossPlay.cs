@@ -36,6 +36,13 @@ static class BossPlay
         return spins;
     }
 
+    /// <summary>Steps until the enemy's counter-attack is over, during which the boss call is refused.</summary>
+    public static void WaitOutCounterAttack(this GameFixture fx)
+    {
+        var hit = SetStageManager.Instance.heroContainer.GetComponent<PlayerHit>()!;
+        fx.RunUntil(() => !hit.isPlayerHit && !fx.State.isSlotRollingToAttack, 10f, "The counter-attack did not end.");
+    }
+
     /// <summary>Taps the boss call and steps through the gate until the boss clock runs.</summary>
     public static void CallBoss(this GameFixture fx)
     {
