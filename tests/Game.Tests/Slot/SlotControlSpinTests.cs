@@ -50,6 +50,8 @@ public class SlotControlSpinTests
             fx.Settle();
         }
         Assert.True(sawMatch && sawMiss, "The spins never showed both a match and a miss on the first two reels.");
+        // Every clip found what it moves, and nothing else went wrong on the way.
+        Assert.Empty(fx.tw.log.errors);
     }
 
     static (long potions, int clovers, long swords) Held(GameFixture fx) => (fx.Account.crtPortionAmount, fx.Account.crtClovaAmount, fx.Account.crtSwordAmount);
@@ -165,6 +167,10 @@ public class SlotControlSpinTests
             for (int r = 0; r < 3; r++)
             {
                 var reel = fx.Slot()._reelControl[r];
+                // The end clip settles the strip with the drawn symbol's cell in the middle of the window, on the pay line.
+                var window = reel.transform.Find("Window")!.gameObject.GetComponent<Engine.UI.RectTransform>()!.screenRect;
+                var payCell = reel.symbolObjs[1].GetComponent<Engine.UI.RectTransform>()!.screenRect;
+                Assert.Equal(window.center.Y, payCell.center.Y, 0.5f);
                 int[] ids = reel.symIDs;
                 Assert.Equal(fx.Slot().slotResultID[r], ids[1]);
                 Assert.NotEqual(ids[1], ids[0]);
@@ -210,6 +216,20 @@ public class SlotControlSpinTests
         Assert.Equal(0, fx.Account.allCount_SpinSlot);
         Assert.False(fx.Slot().btn_Slot.gameObject.activeSelf);
         Assert.True(Services.AdsManager.Instance.btn_AdsPortion.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_attack_indicator_lights_round_the_machine_while_a_spin_rolls_into_its_attack()
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.PutRecord(stageID: 1, potions: 100);
+        var indicator = SlotKnight.Game.Gui.GuiManager.Instance.startAttackAnim.GetComponent<Engine.UI.CanvasGroup>()!;
+        Assert.Equal(0f, indicator.alpha);
+
+        fx.SpinToDraw();
+
+        Assert.Equal(1f, indicator.alpha);
     }
 
     [Fact]

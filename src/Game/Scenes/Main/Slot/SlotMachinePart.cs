@@ -43,9 +43,10 @@ public sealed class SlotMachinePart : IMainScenePart
     static EngineAnimation BuildAttackIndicator(RectTransform canvas)
     {
         var area = ScreenLayout.SlotMachine;
-        var glow = UiKit.Panel(canvas, "AttackIndicator", area.x - 10f, area.y - 10f, area.width + 20f, area.height + 20f, Theme.Danger.WithAlpha(0.75f), 40f, shadow: false);
-        var go = glow.gameObject;
+        var root = UiKit.Node(canvas, "AttackIndicator", area.x - 12f, area.y - 12f, area.width + 24f, area.height + 24f);
+        var go = root.gameObject;
         go.AddComponent<CanvasGroup>().alpha = 0f;
+        UiKit.Panel(root, "Glow", 0f, 0f, area.width + 24f, area.height + 24f, Theme.Danger.WithAlpha(0.8f), 42f, shadow: false);
         var anim = go.AddComponent<EngineAnimation>();
         anim.playAutomatically = false;
         anim.AddClip(SlotClips.AttackingOn());
@@ -76,16 +77,17 @@ public sealed class SlotMachinePart : IMainScenePart
         slot.jackpotObj.SetActive(false);
     }
 
-    /// <summary>A rounded banner that pops in with the clip "GUI_Combo_On" and fades as a whole.</summary>
+    /// <summary>A rounded banner that pops in with the clip "GUI_Combo_On"; the clip fades it and its texts as one.</summary>
     static RectTransform Pill(RectTransform parent, string name, float x, float y, float width, float height, Color color, out EngineAnimation anim)
     {
-        var panel = UiKit.Panel(parent, name, x, y, width, height, color, height * 0.5f);
-        var go = panel.gameObject;
+        var root = UiKit.Node(parent, name, x, y, width, height);
+        var go = root.gameObject;
         go.AddComponent<CanvasGroup>();
         anim = go.AddComponent<EngineAnimation>();
         anim.playAutomatically = false;
         anim.AddClip(SlotClips.Combo());
-        return panel.rectTransform;
+        UiKit.Panel(root, "Back", 0f, 0f, width, height, color, height * 0.5f);
+        return root;
     }
 
     static void BuildMachine(RectTransform canvas, SlotControl slot)
