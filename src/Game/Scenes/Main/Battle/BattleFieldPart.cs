@@ -22,8 +22,8 @@ public sealed class BattleFieldPart : IMainScenePart
     /// <summary>The hero's spawn spot is (0, 0, -5) from here, a few steps before the first enemy.</summary>
     public static readonly Vector3 HeroStagePosition = new(0f, 0f, -38f);
     /// <summary>From the framed targets to the battle camera: far to the side and a little up, for a narrow, flat view.</summary>
-    public static readonly Vector3 CameraOffset = new(60f, 2.6f, 0f);
-    public static readonly Vector3 CameraEuler = new(2f, 270f, 0f);
+    public static readonly Vector3 CameraOffset = new(48f, 2.1f, 0f);
+    public static readonly Vector3 CameraEuler = new(0.5f, 270f, 0f);
     public static readonly Vector3 BossStagePosition = new(0f, 0f, 420f);
     public static readonly Vector3 BossCameraOffset = new(38f, 4.2f, 0f);
     public static readonly Vector3 BossCameraEuler = new(4f, 270f, 0f);
