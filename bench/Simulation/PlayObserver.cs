@@ -1,0 +1,98 @@
+using SlotKnight.Engine.Core;
+using SlotKnight.Game.Battle;
+using SlotKnight.Game.Core;
+using SlotKnight.Game.Core.Save;
+using SlotKnight.Game.Gui;
+
+namespace SlotKnight.Bench.Simulation;
+
+/// <summary>
+/// Watches a running game between frames without touching it: it finds the managers once they exist (never
+/// through their Instance accessors, which would make one) and counts what changes from frame to frame.
+/// </summary>
+public sealed class PlayObserver(World world)
+{
+    // Pools may add enemies as the stages go on; a fresh look now and then finds them.
+    const int EnemyRefreshFrames = 30;
+
+    readonly List<Info_Enemy> enemies = new();
+    readonly List<bool> wasDead = new();
+    readonly HashSet<Info_Enemy> known = new();
+    SaveData? save;
+    StateList? state;
+    WinBossBattleResult? result;
+    bool wasWon, wasLost, wasHeroDead, wasInBossBattle, wasRolling;
+    int framesSinceRefresh = EnemyRefreshFrames;
+
+    public int kills { get; private set; }
+    /// <summary>Every spin, boss battles' included (the record counts only the others).</summary>
+    public int spins { get; private set; }
+    public int bossBattles { get; private set; }
+    public int bossWins { get; private set; }
+    public int bossLosses { get; private set; }
+    public int heroDeaths { get; private set; }
+    public int highestStage { get; private set; }
+    public int? mainSceneFrame { get; private set; }
+
+    public MyAccount? account => save?.myAccount;
+
+    /// <summary>Reads the game after a frame has run.</summary>
+    public void Observe(int frame)
+    {
+        if (mainSceneFrame == null)
+        {
+            if (world.Scenes.ActiveScene.name != Game.Scenes.SceneNames.Main) return;
+            mainSceneFrame = frame;
+        }
+        save ??= world.FindObjectOfType<SaveData>(includeInactive: true);
+        state ??= world.FindObjectOfType<StateList>(includeInactive: true);
+        result ??= world.FindObjectOfType<WinBossBattleResult>(includeInactive: true);
+        if (save == null || state == null) return;
+
+        highestStage = Math.Max(highestStage, save.myAccount.crtStageID);
+        if (Rose(ref wasRolling, state.isSlotRolling)) spins++;
+        if (Rose(ref wasHeroDead, state.isPlayerDead)) heroDeaths++;
+        if (Rose(ref wasInBossBattle, state.isBossBattle)) bossBattles++;
+        if (result != null)
+        {
+            if (Rose(ref wasWon, result.winBossBattle_Success.activeInHierarchy)) bossWins++;
+            if (Rose(ref wasLost, result.winBossBattle_Fail.activeInHierarchy)) bossLosses++;
+        }
+        CountKills();
+    }
+
+    public PlaySample Sample(int frame)
+    {
+        var a = save?.myAccount;
+        return a == null
+            ? new PlaySample(frame, 0, 0, 0, 0, spins, 0, kills)
+            : new PlaySample(frame, a.crtStageID, a.crtPortionAmount, a.crtGoldAmount, a.crtSwordAmount, spins, a.allCount_SpinSlot, kills);
+    }
+
+    void CountKills()
+    {
+        if (++framesSinceRefresh >= EnemyRefreshFrames)
+        {
+            framesSinceRefresh = 0;
+            foreach (var enemy in world.FindObjectsOfType<Info_Enemy>(includeInactive: true))
+            {
+                if (!known.Add(enemy)) continue;
+                enemies.Add(enemy);
+                wasDead.Add(enemy.isDead);
+            }
+        }
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            bool dead = enemies[i].isDead;
+            if (dead && !wasDead[i]) kills++;
+            wasDead[i] = dead;
+        }
+    }
+
+    static bool Rose(ref bool was, bool now)
+    {
+        bool rose = now && !was;
+        was = now;
+        return rose;
+    }
+}

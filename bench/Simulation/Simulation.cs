@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using SlotKnight.Engine.Core;
+using SlotKnight.Game;
+using SlotKnight.Game.Slot;
+using SlotKnight.TestKit;
+
+namespace SlotKnight.Bench.Simulation;
+
+/// <summary>
+/// Plays the game headless as the desktop's --autoplay does, in a world with in-memory stores whose faults are
+/// logged and counted rather than thrown, and measures the logic: time and allocations of every frame.
+/// </summary>
+public static class Simulation
+{
+    const int SampleRows = 12;
+
+    public static SimulationReport Run(SimulationOptions o)
+    {
+        using var tw = new TestWorld(o.Seed);
+        var world = tw.world;
+        world.catchExceptions = true;
+        using var sampler = o.AllocationTypes ? new AllocationSampler() : null;
+
+        long loadStart = Stopwatch.GetTimestamp();
+        GameBoot.RegisterScenes(world);
+        // The player lives beside the scenes, so it goes on pressing through scene loads.
+        var player = new GameObject("AutoPlayer", world);
+        player.DontDestroyOnLoad();
+        player.AddComponent<AutoPlayer>();
+        world.Scenes.LoadScene(o.FirstScene);
+        double loadMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
+
+        var observer = new PlayObserver(world);
+        var samples = new List<PlaySample>();
+        int sampleEvery = Math.Max(1, o.Frames / SampleRows);
+        int steadyFrom = o.Frames / 2;
+        var steadyMs = new List<double>(o.Frames - steadyFrom);
+        var steadyBytes = new List<double>(o.Frames - steadyFrom);
+        int[] collectionsAtSteady = new int[3];
+        long allTicks = 0, steadyTicks = 0;
+        int zeroFrames = 0;
+
+        for (int frame = 0; frame < o.Frames; frame++)
+        {
+            bool steady = frame >= steadyFrom;
+            if (frame == steadyFrom)
+            {
+                for (int g = 0; g < 3; g++) collectionsAtSteady[g] = GC.CollectionCount(g);
+                sampler?.Start();
+            }
+            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            tw.Step();
+            long ticks = Stopwatch.GetTimestamp() - start;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            allTicks += ticks;
+            if (steady)
+            {
+                steadyTicks += ticks;
+                steadyMs.Add(ticks * 1000.0 / Stopwatch.Frequency);
+                steadyBytes.Add(bytes);
+                if (bytes == 0) zeroFrames++;
+            }
+            observer.Observe(frame + 1);
+            if ((frame + 1) % sampleEvery == 0) samples.Add(observer.Sample(frame + 1));
+        }
+        sampler?.Stop();
+        var collections = new int[3];
+        for (int g = 0; g < 3; g++) collections[g] = GC.CollectionCount(g) - collectionsAtSteady[g];
+        var final = observer.Sample(o.Frames);
+
+        var errors = new List<string>();
+        try
+        {
+            world.NotifyQuit();
+        }
+        catch (Exception e)
+        {
+            errors.Add($"(at quit) {e}");
+        }
+        lock (tw.log.errors) errors.InsertRange(0, tw.log.errors);
+
+        return new SimulationReport
+        {
+            Options = o,
+            SceneLoadMilliseconds = loadMs,
+            MainSceneFrame = observer.mainSceneFrame,
+            LogicSeconds = (double)allTicks / Stopwatch.Frequency,
+            SteadyFrames = steadyMs.Count,
+            SteadyLogicSeconds = (double)steadyTicks / Stopwatch.Frequency,
+            SteadyMilliseconds = FrameStatistics.Of(steadyMs),
+            SteadyBytes = FrameStatistics.Of(steadyBytes),
+            SteadyFramesWithoutAllocation = zeroFrames,
+            SteadyCollections = collections,
+            GameSeconds = world.Time.time,
+            Final = final,
+            HighestStage = observer.highestStage,
+            BossBattles = observer.bossBattles,
+            BossWins = observer.bossWins,
+            BossLosses = observer.bossLosses,
+            HeroDeaths = observer.heroDeaths,
+            Samples = samples,
+            InfoLines = tw.log.infos.Count,
+            LogTail = tw.log.infos.TakeLast(o.LogTail).ToList(),
+            Errors = errors,
+            AllocationTypes = sampler?.Top(15),
+        };
+    }
+}
