@@ -137,6 +137,7 @@ public sealed class AutoTimeCtrl : Behaviour
         txt_RemainAutoTime.gameObject.SetActive(false);
         popupAutoAdsWin.SetActive(false);
         crtRemainAutoTime = 0f;
+        shownSeconds = -1;
         SlotControl.Instance.batAutoObj.SetActive(false);
         world.Log.Info("시간제 자동 슬롯 종료");
     }
