@@ -3,6 +3,7 @@ using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Save;
 using SlotKnight.Game.Gui;
+using SlotKnight.Game.Scenes;
 
 namespace SlotKnight.Bench.Simulation;
 
@@ -41,7 +42,7 @@ public sealed class PlayObserver(World world)
     {
         if (mainSceneFrame == null)
         {
-            if (world.Scenes.ActiveScene.name != Game.Scenes.SceneNames.Main) return;
+            if (world.Scenes.ActiveScene.name != SceneNames.Main) return;
             mainSceneFrame = frame;
         }
         save ??= world.FindObjectOfType<SaveData>(includeInactive: true);
@@ -74,9 +75,12 @@ public sealed class PlayObserver(World world)
         if (++framesSinceRefresh >= EnemyRefreshFrames)
         {
             framesSinceRefresh = 0;
-            foreach (var enemy in world.FindObjectsOfType<Info_Enemy>(includeInactive: true))
+            // Walked by hand: a found list would allocate, and the allocation sampler would count it as the game's.
+            var objects = world.AllObjects;
+            for (int i = 0; i < objects.Count; i++)
             {
-                if (!known.Add(enemy)) continue;
+                var enemy = objects[i].GetComponent<Info_Enemy>();
+                if (enemy == null || !known.Add(enemy)) continue;
                 enemies.Add(enemy);
                 wasDead.Add(enemy.isDead);
             }

@@ -125,12 +125,18 @@ public sealed class Animator : Behaviour, IAnimationPlayer
         Sample();
     }
 
+    // Runs every frame for every animator: indexed loops, as foreach over the read-only lists would box an enumerator.
     AnimatorTransition? FindTransition()
     {
-        foreach (var t in definition!.AnyStateTransitions)
+        var any = definition!.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
+        {
+            var t = any[i];
             if ((t.canTransitionToSelf || t.to != current) && CanFire(t)) return t;
-        foreach (var t in current!.Transitions)
-            if (CanFire(t)) return t;
+        }
+        var own = current!.Transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (CanFire(own[i])) return own[i];
         return null;
     }
 
@@ -139,21 +145,19 @@ public sealed class Animator : Behaviour, IAnimationPlayer
         // Neither a condition nor an exit time: it would fire every frame, so it never does.
         if (t.Conditions.Count == 0 && t.exitTime == null) return false;
         if (t.exitTime is float exit && stateTime < exit * current!.length - Tolerance * Math.Max(1f, current.length)) return false;
-        foreach (var c in t.Conditions)
-        {
-            int i = definition!.IndexOf(c.parameter);
-            if (i < 0 || !c.Holds(values[i])) return false;
-        }
+        var conditions = t.Conditions;
+        for (int k = 0; k < conditions.Count; k++)
+            if (!conditions[k].Holds(values[t.ParameterIndex(k)])) return false;
         return true;
     }
 
     void Take(AnimatorTransition t)
     {
         // A trigger is spent by the transition it fires.
-        foreach (var c in t.Conditions)
+        for (int k = 0; k < t.Conditions.Count; k++)
         {
-            int i = definition!.IndexOf(c.parameter);
-            if (definition.Parameters[i].type == AnimatorParameterType.Trigger) values[i] = 0f;
+            int i = t.ParameterIndex(k);
+            if (definition!.Parameters[i].type == AnimatorParameterType.Trigger) values[i] = 0f;
         }
         double carry = 0;
         if (t.exitTime is float exit)

@@ -65,7 +65,13 @@ public sealed class AnimatorController(string name)
         return null;
     }
 
-    internal int IndexOf(string parameter) => parameters.FindIndex(p => p.name == parameter);
+    // Called for every condition of every animator each frame, so a plain loop rather than a capturing predicate.
+    internal int IndexOf(string parameter)
+    {
+        for (int i = 0; i < parameters.Count; i++)
+            if (parameters[i].name == parameter) return i;
+        return -1;
+    }
 
     AnimatorState Require(string stateName)
         => FindState(stateName) ?? throw new ArgumentException($"Controller '{name}' has no state '{stateName}'.", nameof(stateName));

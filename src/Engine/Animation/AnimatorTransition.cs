@@ -8,6 +8,8 @@ public sealed class AnimatorTransition
 {
     readonly AnimatorController controller;
     readonly List<AnimatorCondition> conditions = new();
+    // Parameters are only ever added, so each condition's parameter keeps the index it had when the condition was made.
+    readonly List<int> parameterIndices = new();
 
     internal AnimatorTransition(AnimatorController controller, AnimatorState? from, AnimatorState to)
     {
@@ -28,6 +30,9 @@ public sealed class AnimatorTransition
 
     /// <summary>A transition from any state may restart the state it leads to (the default), or skip it when already there.</summary>
     public bool canTransitionToSelf { get; private set; } = true;
+
+    /// <summary>The controller's index of the parameter that condition <paramref name="condition"/> tests.</summary>
+    internal int ParameterIndex(int condition) => parameterIndices[condition];
 
     public AnimatorTransition WhenTrigger(string trigger) => When(trigger, AnimatorParameterType.Trigger, AnimatorConditionMode.If, 0f);
 
@@ -59,6 +64,7 @@ public sealed class AnimatorTransition
         if (p == null || p.type != type)
             throw new ArgumentException($"Controller '{controller.name}' has no {type} parameter '{parameter}'.", nameof(parameter));
         conditions.Add(new AnimatorCondition(parameter, mode, threshold));
+        parameterIndices.Add(controller.IndexOf(parameter));
         return this;
     }
 }
