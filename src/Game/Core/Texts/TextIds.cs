@@ -91,6 +91,16 @@ public static class TextIds
     public const int Win_Quit = 14007;
     /// <summary>The exit window's second button: rate the game in its store, then quit.</summary>
     public const int Win_Review = 14008;
+    /// <summary>
+    /// The notice of a save that could not be read: what happened, where the file was kept ({0} the name it now
+    /// has), or that it could not be moved ({0} its name), and whether play goes on from the backup or fresh.
+    /// </summary>
+    public const int SaveNotice_Title = 14009;
+    public const int SaveNotice_Unreadable = 14010;
+    public const int SaveNotice_KeptAside = 14011;
+    public const int SaveNotice_NotMoved = 14012;
+    public const int SaveNotice_FromBackup = 14013;
+    public const int SaveNotice_Fresh = 14014;
 
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;

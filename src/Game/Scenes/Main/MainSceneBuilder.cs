@@ -32,6 +32,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         new Hud.SideButtonsPart(),
         new Windows.BossResultPart(),
         new Windows.ExitWindowPart(),
+        new Windows.SaveNoticePart(),
         new Windows.CantClickWallPart(),
     ];
 
