@@ -22,6 +22,27 @@ public class SetStageManagerTests
     }
 
     [Fact]
+    public void The_scene_has_a_model_for_every_part_and_a_pool_for_every_enemy_and_boss_of_the_tables()
+    {
+        using var fx = new GameFixture();
+        var tables = fx.Tables();
+        var prefabs = PrefabsList.Instance;
+        var pools = ObjectPoolManager.Instance;
+
+        Assert.True(prefabs.prefabWeapon.Length >= tables.tPartWeapon.Count);
+        Assert.True(prefabs.prefabHelmet.Length >= tables.tPartHelmet.Count);
+        Assert.True(prefabs.prefabGlove.Length >= tables.tPartGlove.Count);
+        Assert.True(prefabs.prefabCloack.Length >= tables.tPartCloak.Count);
+        Assert.Equal(3, prefabs.mat_Lv_Cha.Length);
+        for (int s = 0; s < tables.tStage.Count; s++)
+        {
+            Assert.InRange(tables.tStage[s].monID, 0, pools.enemyMon.Length - 1);
+            Assert.InRange(tables.tStage[s].bossID, 0, pools.enemyBoss.Length - 1);
+            Assert.InRange(tables.tStage[s].bgSetID, 0, pools.bt_Middle.AllInstances[0].GetComponent<StageInfo>()!.bgSet.Length - 1);
+        }
+    }
+
+    [Fact]
     public void The_first_build_lays_three_segments_and_nine_enemies_with_the_stage_values()
     {
         using var fx = new GameFixture();
