@@ -23,6 +23,7 @@ public sealed class BossResultPart : IMainScenePart
     public const string NextStageClip = "GUI_ChangeStage_Main";
 
     const float SuccessWidth = 780f;
+    const float SuccessTop = 300f;
     const float CellWidth = 220f;
     const float CellHeight = 270f;
 
@@ -44,7 +45,10 @@ public sealed class BossResultPart : IMainScenePart
 
     static void BuildSuccess(RectTransform canvas, WinBossBattleResult win)
     {
-        var (window, panel) = Window(canvas, "Win_BossBattle_Success", SuccessWidth, 940f);
+        // The slot's combo and jackpot banner rides over this window (the result moves it there), so the panel
+        // keeps a band free where the banner sits on the screen.
+        float bannerY = ScreenLayout.ComboBanner.y - SuccessTop;
+        var (window, panel) = Window(canvas, "Win_BossBattle_Success", SuccessWidth, 1020f, SuccessTop);
         win.winBossBattle_Success = window.gameObject;
         Ribbon(panel, SuccessWidth, TextIds.Battle_Victory, Theme.Gold, Theme.TextDark);
         var three = UiKit.Node(panel, "BossBattle_Reward1", 0f, 96f, SuccessWidth, 64f + CellHeight);
@@ -61,13 +65,14 @@ public sealed class BossResultPart : IMainScenePart
         win._slotBossReward_Try = Cell(one, "Slot_Try", (SuccessWidth - CellWidth) * 0.5f, "Icons/ResIcon_Gem", Theme.Gem);
         one.gameObject.SetActive(false);
 
-        Needle(panel, win, 470f);
+        UiKit.Panel(panel, "Divider", 60f, bannerY + ScreenLayout.ComboBanner.height * 0.5f - 1f, SuccessWidth - 120f, 2f, Theme.TextDim.WithAlpha(0.3f), 1f, shadow: false);
+        Needle(panel, win, bannerY + ScreenLayout.ComboBanner.height + 12f);
 
-        var take = UiKit.Button(panel, "Btn_Success", 40f, 760f, 330f, 140f, Theme.Button);
+        var take = UiKit.Button(panel, "Btn_Success", 40f, 850f, 330f, 140f, Theme.Button);
         SlotWidgets.LocalLabel(take.rectTransform, "Caption", TextIds.Boss_Claim, 10f, 20f, 310f, 100f, 44f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         win.btnSuccess = take;
 
-        var ads = UiKit.Button(panel, "Btn_Success_Ads", SuccessWidth - 370f, 760f, 330f, 140f, Theme.Exp);
+        var ads = UiKit.Button(panel, "Btn_Success_Ads", SuccessWidth - 370f, 850f, 330f, 140f, Theme.Exp);
         UiKit.Icon(ads.rectTransform, "Icon", "Icons/Btn_Ads", 18f, 30f, 80f, 80f);
         SlotWidgets.LocalLabel(ads.rectTransform, "Caption", TextIds.Slot_WatchAd, 104f, 20f, 210f, 100f, 36f, TextAnchor.MiddleCenter, Theme.TextDark, bold: true);
         win.btnSuccess_Ads = ads;
@@ -206,12 +211,18 @@ public sealed class BossResultPart : IMainScenePart
     }
 
     /// <summary>A full-screen window: a dimming backdrop that takes the stray presses and a panel in the middle.</summary>
-    static (RectTransform window, RectTransform panel) Window(RectTransform canvas, string name, float width, float height)
+    static (RectTransform window, RectTransform panel) Window(RectTransform canvas, string name, float width, float height, float? top = null)
     {
         var window = UiKit.Fill(canvas, name);
         UiKit.Fill(window, "Backdrop").gameObject.AddComponent<Backdrop>();
         var panelRt = RectTransform.Create("Panel", window);
         panelRt.sizeDelta = new Vector2(width, height);
+        if (top is float y)
+        {
+            // Held from the top of the screen rather than centred, for a panel that lines up with the main screen.
+            panelRt.anchorMin = panelRt.anchorMax = new Vector2(0.5f, 0f);
+            panelRt.anchoredPosition = new Vector2(0f, y + height * 0.5f);
+        }
         var img = panelRt.gameObject.AddComponent<Image>();
         img.color = Theme.Panel;
         img.cornerRadius = Theme.Radius;
