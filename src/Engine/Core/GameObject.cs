@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using SlotKnight.Engine.Scenes;
 
@@ -132,21 +133,59 @@ public sealed class GameObject
         else if (!wasActive && isActive) PropagateActivate(this);
     }
 
+    // Components are only ever appended, so walking the count taken first visits exactly those present at the start.
+    // Children may be moved by the handlers, so they are walked from a copy; the copy is pooled, as this runs on every SetActive.
     internal static void PropagateActivate(GameObject go)
     {
         if (!go.active || go.destroyed) return;
-        foreach (var c in go.components.ToArray())
-            if (c is Behaviour b && go.activeInHierarchy) b.Activate();
-        foreach (var child in go.transform.children.ToArray()) PropagateActivate(child.gameObject);
+        int count = go.components.Count;
+        for (int i = 0; i < count; i++)
+            if (go.components[i] is Behaviour b && go.activeInHierarchy) b.Activate();
+        var children = SnapshotChildren(go, out int n);
+        try
+        {
+            for (int i = 0; i < n; i++) PropagateActivate(children[i].gameObject);
+        }
+        finally
+        {
+            ReleaseSnapshot(children, n);
+        }
     }
 
     /// <summary>Disables the behaviours of a subtree that has just gone inactive; children that were already inactive are passed over.</summary>
     internal static void PropagateDeactivate(GameObject go)
     {
-        foreach (var c in go.components.ToArray())
-            if (c is Behaviour b) b.Deactivate();
-        foreach (var child in go.transform.children.ToArray())
-            if (child.gameObject.active) PropagateDeactivate(child.gameObject);
+        int count = go.components.Count;
+        for (int i = 0; i < count; i++)
+            if (go.components[i] is Behaviour b) b.Deactivate();
+        var children = SnapshotChildren(go, out int n);
+        try
+        {
+            for (int i = 0; i < n; i++)
+                if (children[i].gameObject.active) PropagateDeactivate(children[i].gameObject);
+        }
+        finally
+        {
+            ReleaseSnapshot(children, n);
+        }
+    }
+
+    static Transform[] SnapshotChildren(GameObject go, out int count)
+    {
+        var children = go.transform.children;
+        count = children.Count;
+        if (count == 0) return [];
+        var copy = ArrayPool<Transform>.Shared.Rent(count);
+        children.CopyTo(copy);
+        return copy;
+    }
+
+    static void ReleaseSnapshot(Transform[] copy, int count)
+    {
+        if (count == 0) return;
+        // Cleared, so the pool holds no objects alive.
+        Array.Clear(copy, 0, count);
+        ArrayPool<Transform>.Shared.Return(copy);
     }
 
     /// <summary>Removes the object and its children at the end of the frame.</summary>

@@ -60,11 +60,11 @@ public sealed class TweenSystem : IFrameSystem
 
     /// <summary>Stops every tween on the object (whatever its target there); with children, on its subtree too. Returns how many.</summary>
     public int KillAll(GameObject gameObject, bool complete = false, bool includeChildren = false)
-        => KillWhere(t => t.gameObject != null && (t.gameObject == gameObject || (includeChildren && IsBelow(t.gameObject, gameObject))), complete);
+        => KillMatching(gameObject, null, includeChildren, complete);
 
     /// <summary>Stops every tween whose target is exactly this one (a transform, a fader, any key given to SetTarget). Returns how many.</summary>
     public int KillAll(object target, bool complete = false)
-        => target is GameObject go ? KillAll(go, complete) : KillWhere(t => Equals(t.target, target), complete);
+        => target is GameObject go ? KillAll(go, complete) : KillMatching(null, target, false, complete);
 
     public bool IsTweening(GameObject gameObject)
     {
@@ -100,13 +100,21 @@ public sealed class TweenSystem : IFrameSystem
         return tween;
     }
 
-    int KillWhere(Func<Tween, bool> match, bool complete)
+    /// <summary>Kills the tweens on <paramref name="onObject"/> (and below it, with children), or else those whose target equals <paramref name="target"/>.</summary>
+    int KillMatching(GameObject? onObject, object? target, bool includeChildren, bool complete)
     {
         int n = 0;
-        // Completing may run callbacks that make or kill tweens, so walk a copy.
-        foreach (var t in running.ToArray())
+        // Completing may run callbacks that make or kill tweens. Only the frame's pass removes from the list, so the
+        // count taken first covers exactly the tweens a copy would, without a copy on every call.
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
         {
-            if (!t.isActive || !match(t)) continue;
+            var t = running[i];
+            if (!t.isActive) continue;
+            bool match = onObject != null
+                ? t.gameObject != null && (t.gameObject == onObject || (includeChildren && IsBelow(t.gameObject, onObject)))
+                : Equals(t.target, target);
+            if (!match) continue;
             t.Kill(complete);
             n++;
         }

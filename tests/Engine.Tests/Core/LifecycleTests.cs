@@ -111,6 +111,42 @@ public class LifecycleTests
         }
     }
 
+    /// <summary>Leaves its parent when shown, or when hidden, as a pooled effect handed back to its holder does.</summary>
+    sealed class Leaver(bool whenHidden) : Behaviour
+    {
+        protected override void OnEnable()
+        {
+            if (!whenHidden) transform.SetParent(null);
+        }
+
+        protected override void OnDisable()
+        {
+            if (whenHidden) transform.SetParent(null);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_child_that_leaves_its_parent_while_shown_or_hidden_does_not_make_its_siblings_miss_the_change(bool showing)
+    {
+        using var tw = new TestWorld();
+        var parent = new GameObject("parent", tw.world);
+        var first = new GameObject("first", tw.world);
+        first.transform.SetParent(parent.transform);
+        var second = new GameObject("second", tw.world);
+        second.transform.SetParent(parent.transform);
+        if (showing) parent.SetActive(false);
+        first.AddComponent(new Leaver(whenHidden: !showing));
+        var r = second.AddComponent<Recorder>();
+        r.calls.Clear();
+
+        parent.SetActive(showing);
+
+        Assert.Null(first.transform.parent);
+        Assert.Equal(showing ? ["Awake", "OnEnable"] : ["OnDisable"], r.calls);
+    }
+
     [Fact]
     public void A_template_instance_wakes_already_in_its_place_and_parent()
     {

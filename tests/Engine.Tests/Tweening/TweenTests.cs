@@ -243,6 +243,23 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_tween_started_by_a_completion_during_KillAll_survives_it_and_runs()
+    {
+        using var tw = new TestWorld();
+        var go = new GameObject("a", tw.world);
+        Tween? next = null;
+        go.transform.ScaleTo(Vector3.Zero, 1f).OnComplete(() => next = go.transform.ScaleTo(new Vector3(2f, 2f, 2f), 1f));
+        tw.world.Tick(0.25f);
+
+        Assert.Equal(1, tw.world.Tweens.KillAll(go, complete: true));
+        Assert.NotNull(next);
+        Assert.True(next.isActive);
+        tw.world.Tick(0.25f);
+        Assert.Equal(0.5f, go.transform.localScale.X, 5);
+        Assert.Equal(1, tw.world.Tweens.KillAll(go));
+    }
+
+    [Fact]
     public void A_tween_dies_with_its_object_without_completing()
     {
         using var tw = new TestWorld();
