@@ -209,4 +209,31 @@ public class BossResultTests
         Assert.False(gui.winExit.activeSelf);
         Assert.Single(gui.winLayers);
     }
+
+    [Theory]
+    [InlineData(4, false, true)]
+    [InlineData(4, true, false)]
+    [InlineData(8, false, false)]
+    public void Every_fifth_stage_reached_asks_for_a_review_until_one_is_given(int stage, bool reviewed, bool asked)
+    {
+        using var fx = new GameFixture();
+        fx.PutRecord(stageID: stage, swords: 100);
+        fx.Account.isReviewed = reviewed;
+        var prompt = new Engine.Core.GameObject("Win_Review", fx.world);
+        prompt.SetActive(false);
+        Game.Gui.WinReview.Instance.winReviewObj = prompt;
+        fx.Settle();
+        WinBossBattle(fx);
+        var result = fx.Result();
+        fx.Click(result.btnSuccess);
+        fx.RunUntil(() => fx.State.lastWinName == "Win_MaxBetUp", 10f);
+        fx.Click(result.btnCloseMaxBetWin);
+
+        fx.RunUntil(() => result.animNextStage.IsPlaying("GUI_ChangeStage_Main"), 10f);
+        fx.RunUntil(() => !result.animNextStage.isPlaying, 5f);
+        fx.Step();
+
+        Assert.Equal(asked, prompt.activeSelf);
+        Assert.Equal(asked ? "Win_Review" : "Normal", fx.State.lastWinName);
+    }
 }
