@@ -1,0 +1,28 @@
+using SlotKnight.Engine.Core;
+using SlotKnight.Game.Slot;
+
+namespace SlotKnight.Game.Tests.Battle;
+
+public class BossAutoPlayerTests
+{
+    [Fact]
+    public void Left_alone_the_autoplayer_calls_the_first_boss_takes_the_plain_reward_and_plays_on_at_the_next_stage()
+    {
+        using var fx = new GameFixture();
+        var player = new GameObject("AutoPlayer", fx.world);
+        player.DontDestroyOnLoad();
+        player.AddComponent<AutoPlayer>();
+        var result = fx.Result();
+        long adsPressed = 0;
+        result.btnSuccess_Ads.onClick.AddListener(() => adsPressed++);
+
+        fx.RunUntil(() => fx.Account.crtStageID == 1 && fx.State.bossBattleCondition == "None", 600f, "The autoplayer did not get past the first boss.");
+        long spins = fx.Account.allCount_SpinSlot;
+        fx.RunFor(20f);
+
+        Assert.Equal(1, fx.Account.myMissionList[0].bossClearNum);
+        Assert.Equal(0, adsPressed);
+        Assert.True(fx.Account.allCount_SpinSlot > spins, "The autoplayer stopped spinning on the second stage.");
+        Assert.Equal("Normal", fx.State.lastWinName);
+    }
+}
