@@ -1,4 +1,5 @@
 using SlotKnight.Engine.Core;
+using SlotKnight.Engine.Platform;
 using SlotKnight.Engine.UI.Events;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core;
@@ -18,12 +19,16 @@ public sealed class GameFixture : IDisposable
     /// <summary>Seconds per frame; a fine step shows the game's timings without rounding to a 60th.</summary>
     public readonly float frameTime;
 
-    public GameFixture(ulong seed = 1, float frameTime = TestWorld.FrameTime)
+    /// <param name="saves">Where the game keeps its save (a file store for tests of the disk); the test world's memory store when none is given.</param>
+    /// <param name="systemLanguage">The device's language as the game starts.</param>
+    /// <param name="fromBoot">Open the game's first scene, the loading screen, instead of the main scene itself.</param>
+    public GameFixture(ulong seed = 1, float frameTime = TestWorld.FrameTime, ISaveStore? saves = null, string? systemLanguage = null, bool fromBoot = false)
     {
         this.frameTime = frameTime;
-        tw = new TestWorld(seed);
-        GameBoot.RegisterScenes(tw.world);
-        tw.world.Scenes.LoadScene(SceneNames.Main);
+        tw = new TestWorld(seed, saves);
+        if (systemLanguage != null) tw.application.systemLanguage = systemLanguage;
+        string first = GameBoot.RegisterScenes(tw.world);
+        tw.world.Scenes.LoadScene(fromBoot ? first : SceneNames.Main);
         Step();
     }
 

@@ -21,9 +21,10 @@ public sealed class TestWorld : IDisposable
     public readonly ScriptedHttpText http = new();
     public readonly MemoryLog log = new();
 
-    public TestWorld(ulong seed = 1)
+    /// <param name="saveStore">Where the world keeps its saves, for tests of the files on disk; <see cref="saves"/> when none is given.</param>
+    public TestWorld(ulong seed = 1, ISaveStore? saveStore = null)
     {
-        world = new World(new PlatformServices(saves, preferences, clock, application, http, log), seed)
+        world = new World(new PlatformServices(saveStore ?? saves, preferences, clock, application, http, log), seed)
         {
             catchExceptions = false,
         };

@@ -1,0 +1,266 @@
+using System.Text.Json.Nodes;
+using SlotKnight.Engine.Platform.Files;
+using SlotKnight.Game.Core.Loading;
+using SlotKnight.Game.Core.Save;
+using SlotKnight.Game.Core.Tables;
+using SlotKnight.Game.Core.Texts;
+using SlotKnight.Game.Gui;
+using SlotKnight.Game.Scenes;
+using SlotKnight.Game.Scenes.Loading;
+using SlotKnight.Game.Scenes.Main.Windows;
+using SlotKnight.Game.Slot;
+using SlotKnight.TestKit;
+
+namespace SlotKnight.Game.Tests.Core;
+
+/// <summary>
+/// The save as a player lives it, on a real data folder: the game started, played, quit and started again, with
+/// the save file now and then spoilt between two runs.
+/// </summary>
+public class SaveLifecycleTests
+{
+    static readonly string saveFile = SaveData.SaveFileName(SaveData.localPlayerID);
+    static readonly string backupFile = saveFile + FileSaveStore.BackupSuffix;
+
+    /// <summary>A start of the game on the data folder, stepped past the first frames the start takes.</summary>
+    static GameFixture Start(TempFolder dir, string language = "English")
+    {
+        var game = new GameFixture(saves: new FileSaveStore(dir.path), systemLanguage: language);
+        game.Step(2);
+        return game;
+    }
+
+    /// <summary>A start, some play on the record, and the quit that writes it.</summary>
+    static void PlayAndQuit(TempFolder dir, string language, long gold)
+    {
+        using var game = Start(dir, language);
+        game.Account.crtGoldAmount = gold;
+        game.world.NotifyQuit();
+    }
+
+    static WinSaveNotice Notice(GameFixture game) => game.world.FindObjectOfType<WinSaveNotice>()!;
+
+    /// <summary>The notice is open as the top window of the stack.</summary>
+    static bool NoticeShown(GameFixture game)
+    {
+        var window = Notice(game).thisWindow;
+        var layers = GuiManager.Instance.winLayers;
+        return window.activeSelf && layers.Count > 0 && layers[^1] == window && game.State.lastWinName == SaveNoticePart.WindowName;
+    }
+
+    static Dictionary<string, byte[]> Files(TempFolder dir) => dir.FileNames().ToDictionary(n => n, n => File.ReadAllBytes(dir.File(n)));
+
+    static JsonNode OnDisk(TempFolder dir, string name) => JsonNode.Parse(File.ReadAllText(dir.File(name)))!["myAccountList"]!;
+
+    [Fact]
+    public void A_new_player_gets_the_first_play_quitting_writes_it_and_the_next_start_is_a_later_play_on_the_same_record()
+    {
+        using var dir = new TempFolder();
+        long potionsLeft;
+        using (var game = Start(dir, "German"))
+        {
+            var a = game.Account;
+            var stages = JsonLoader.Instance.tStage;
+            Assert.Null(SaveData.Instance.loadProblem);
+            Assert.False(NoticeShown(game));
+            Assert.True(a.isFirstPlayed);
+            Assert.Equal(1, a.allPlayCount);
+            Assert.Equal("German", a.crtLanguage);
+            Assert.Equal(stages[0].maxPotion + 30, a.crtPortionAmount);
+            foreach (var (list, listID, kindEquipped) in new[] { (a.myWeaponList, a.crtMyWeaponListID, a.isWeaponEquied), (a.myGloveList, a.crtMyGloveListID, a.isGloveEquied) })
+            {
+                var first = Assert.Single(list);
+                Assert.Equal((0, 0, 0, 1), (listID, first.partID, first.partGrade, first.count));
+                Assert.True(kindEquipped && first.isEquipped);
+                Assert.False(first.isSellable);
+            }
+            Assert.Empty(a.myHelmetList);
+            Assert.Empty(a.myCloakList);
+            Assert.Equal(stages.Count, a.myMissionList.Count);
+            Assert.All(a.myMissionList, m => Assert.Equal((0, 0, false, false), (m.subClearNum, m.bossClearNum, m.isStageGemRewaded, m.isStageBoxRewaded)));
+
+            // The opening spin rolls first; then the player's own spin counts.
+            game.Settle();
+            game.Click(SlotControl.Instance.btn_Slot);
+            game.Settle();
+            Assert.Equal(1, a.allCount_SpinSlot);
+            potionsLeft = a.crtPortionAmount;
+            Assert.Empty(dir.FileNames());
+
+            game.world.NotifyQuit();
+        }
+        // The first write has no earlier file to keep as the backup.
+        Assert.Equal([saveFile], dir.FileNames());
+        Assert.Equal(1, (int)OnDisk(dir, saveFile)["allPlayCount"]!);
+        Assert.Equal(1, (long)OnDisk(dir, saveFile)["allCount_SpinSlot"]!);
+        Assert.Equal(potionsLeft, (long)OnDisk(dir, saveFile)["crtPortionAmount"]!);
+
+        using (var game = Start(dir, "English"))
+        {
+            var a = game.Account;
+            Assert.Null(SaveData.Instance.loadProblem);
+            Assert.False(NoticeShown(game));
+            Assert.Equal(2, a.allPlayCount);
+            Assert.Equal(1, a.allCount_SpinSlot);
+            Assert.Equal(potionsLeft, a.crtPortionAmount);
+            // The later play grants nothing again and keeps the language chosen at the first.
+            Assert.Equal("German", a.crtLanguage);
+            Assert.Single(a.myWeaponList);
+            Assert.Single(a.myGloveList);
+            Assert.Equal(JsonLoader.Instance.tStage.Count, a.myMissionList.Count);
+
+            game.world.NotifyQuit();
+        }
+        Assert.Equal([saveFile, backupFile], dir.FileNames());
+        Assert.Equal(2, (int)OnDisk(dir, saveFile)["allPlayCount"]!);
+        Assert.Equal(1, (int)OnDisk(dir, backupFile)["allPlayCount"]!);
+    }
+
+    /// <summary>Garbage is not UTF-8 at all; a file cut short breaks off in the middle of its JSON.</summary>
+    static byte[] Spoilt(string how, byte[] file) => how switch
+    {
+        "cut short" => file[..(file.Length / 2)],
+        "garbage" => Enumerable.Range(0, 600).Select(i => (byte)(i * 37 + 11)).ToArray(),
+        _ => throw new ArgumentOutOfRangeException(nameof(how)),
+    };
+
+    [Theory]
+    [InlineData("cut short", true)]
+    [InlineData("cut short", false)]
+    [InlineData("garbage", true)]
+    [InlineData("garbage", false)]
+    public void A_spoilt_save_is_kept_aside_play_goes_on_from_the_backup_or_fresh_the_player_is_told_and_nothing_on_disk_is_lost(string how, bool withBackup)
+    {
+        using var dir = new TempFolder();
+        PlayAndQuit(dir, "German", gold: 111);
+        if (withBackup) PlayAndQuit(dir, "German", gold: 222);
+        byte[] spoilt = Spoilt(how, File.ReadAllBytes(dir.File(saveFile)));
+        File.WriteAllBytes(dir.File(saveFile), spoilt);
+        var before = Files(dir);
+
+        string setAside;
+        using (var game = Start(dir, "English"))
+        {
+            var a = game.Account;
+            var problem = SaveData.Instance.loadProblem;
+            Assert.NotNull(problem);
+            Assert.Equal(withBackup, problem.restoredFromBackup);
+            Assert.StartsWith(saveFile + FileSaveStore.UnreadableMarker, problem.setAsideName);
+            setAside = problem.setAsideName!;
+
+            // Every byte that was on disk is still there; the spoilt file only changed its name.
+            var now = Files(dir);
+            Assert.Equal(before.Keys.Select(n => n == saveFile ? setAside : n).Order(StringComparer.Ordinal), now.Keys);
+            foreach (var (name, bytes) in before) Assert.Equal(bytes, now[name == saveFile ? setAside : name]);
+
+            if (withBackup)
+            {
+                // The backup is the record as the first run left it, and this start is its second.
+                Assert.Equal(111, a.crtGoldAmount);
+                Assert.Equal(2, a.allPlayCount);
+                Assert.Equal("German", a.crtLanguage);
+                Assert.Single(a.myWeaponList);
+            }
+            else
+            {
+                Assert.Equal(0, a.crtGoldAmount);
+                Assert.Equal(1, a.allPlayCount);
+                Assert.Equal("English", a.crtLanguage);
+                Assert.Equal(JsonLoader.Instance.tStage[0].maxPotion + 30, a.crtPortionAmount);
+            }
+
+            Assert.True(NoticeShown(game));
+            var message = Notice(game).txtMessage.text;
+            Assert.Contains(setAside, message);
+            Assert.Contains(Localization.Instance.GetText(withBackup ? TextIds.SaveNotice_FromBackup : TextIds.SaveNotice_Fresh, a.crtLanguage), message);
+            Assert.DoesNotContain(Localization.Instance.GetText(withBackup ? TextIds.SaveNotice_Fresh : TextIds.SaveNotice_FromBackup, a.crtLanguage), message);
+
+            game.Click(Notice(game).btnOK);
+            a.crtGemAmount = 7;
+            game.world.NotifyQuit();
+        }
+        Assert.Equal(spoilt, File.ReadAllBytes(dir.File(setAside)));
+        if (withBackup) Assert.Equal(before[backupFile], File.ReadAllBytes(dir.File(backupFile)));
+
+        using (var game = Start(dir, "English"))
+        {
+            Assert.Null(SaveData.Instance.loadProblem);
+            Assert.False(NoticeShown(game));
+            Assert.Equal(7, game.Account.crtGemAmount);
+            Assert.Equal(withBackup ? 111 : 0, game.Account.crtGoldAmount);
+            Assert.Equal(withBackup ? 3 : 2, game.Account.allPlayCount);
+        }
+        Assert.Equal(spoilt, File.ReadAllBytes(dir.File(setAside)));
+    }
+
+    [Theory]
+    [InlineData("OK")]
+    [InlineData("back key")]
+    public void The_notice_closes_through_the_window_stack_and_the_back_key_then_opens_the_exit_window(string how)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File(saveFile), Spoilt("garbage", []));
+        using var game = Start(dir);
+        Assert.True(NoticeShown(game));
+
+        if (how == "OK") game.Click(Notice(game).btnOK);
+        else game.tw.PressBack();
+
+        Assert.False(Notice(game).thisWindow.activeSelf);
+        Assert.Empty(GuiManager.Instance.winLayers);
+        Assert.Equal("Normal", game.State.lastWinName);
+        game.tw.PressBack();
+        Assert.Equal(ExitWindowPart.WindowName, game.State.lastWinName);
+        Assert.True(GuiManager.Instance.winExit.activeSelf);
+        // Shown once a run: nothing brings it back.
+        game.RunFor(2f);
+        Assert.False(Notice(game).thisWindow.activeSelf);
+    }
+
+    [Fact]
+    public void The_notice_opens_over_the_windows_of_the_first_frame_so_OK_closes_the_notice_and_leaves_them_open()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File(saveFile), Spoilt("garbage", []));
+        using var game = new GameFixture(saves: new FileSaveStore(dir.path));
+        // As the offline reward or the first tutorial opens in the start's first frame.
+        var gui = GuiManager.Instance;
+        gui.WinLayers_Open("New", gui.winExit);
+        game.Step();
+
+        Assert.True(NoticeShown(game));
+        Assert.Equal([gui.winExit, Notice(game).thisWindow], gui.winLayers);
+        game.Click(Notice(game).btnOK);
+
+        Assert.False(Notice(game).thisWindow.activeSelf);
+        Assert.Equal([gui.winExit], gui.winLayers);
+        Assert.Equal(ExitWindowPart.WindowName, game.State.lastWinName);
+    }
+
+    [Fact]
+    public void The_game_boots_on_the_loading_screen_whose_bar_fills_before_it_hands_over_to_the_main_scene_that_tells_of_a_spoilt_save()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File(saveFile), Spoilt("garbage", []));
+        using var game = new GameFixture(saves: new FileSaveStore(dir.path), fromBoot: true);
+        Assert.Equal(SceneNames.Loading, game.world.Scenes.ActiveScene.name);
+        var bar = game.world.FindObjectOfType<LoadingStartScene>()!.progressBarSlider;
+        var values = new List<float>();
+
+        game.RunUntil(() =>
+        {
+            if (game.world.Scenes.ActiveScene.name == SceneNames.Main) return true;
+            values.Add(bar.value);
+            return false;
+        }, maxSeconds: 20f, what: "The loading screen never handed over to the main scene.");
+
+        for (int i = 1; i < values.Count; i++) Assert.True(values[i] >= values[i - 1], $"the bar went back at frame {i}");
+        Assert.Equal(1f, values[^1]);
+        Assert.Null(game.world.Find(LoadingSceneBuilder.CanvasName));
+        game.Step(2);
+        Assert.Equal(1, game.Account.allPlayCount);
+        Assert.True(game.Account.isFirstPlayed);
+        Assert.True(NoticeShown(game));
+        Assert.Contains(SaveData.Instance.loadProblem!.setAsideName!, Notice(game).txtMessage.text);
+    }
+}
