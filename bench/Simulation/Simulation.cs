@@ -13,6 +13,7 @@ namespace SlotKnight.Bench.Simulation;
 public static class Simulation
 {
     const int SampleRows = 12;
+    const int HeaviestFrameRows = 8;
 
     public static SimulationReport Run(SimulationOptions o)
     {
@@ -91,6 +92,7 @@ public static class Simulation
             SteadyMilliseconds = FrameStatistics.Of(steadyMs),
             SteadyBytes = FrameStatistics.Of(steadyBytes),
             SteadyFramesWithoutAllocation = zeroFrames,
+            HeaviestFrames = steadyBytes.Select((b, i) => (frame: steadyFrom + i + 1, bytes: (long)b)).OrderByDescending(f => f.bytes).Take(HeaviestFrameRows).OrderBy(f => f.frame).ToList(),
             SteadyCollections = collections,
             GameSeconds = world.Time.time,
             Final = final,

@@ -16,6 +16,8 @@ public sealed record SimulationReport
     /// <summary>Bytes allocated per frame over the steady half.</summary>
     public required FrameStatistics SteadyBytes { get; init; }
     public required int SteadyFramesWithoutAllocation { get; init; }
+    /// <summary>The steady frames that allocated most, in frame order.</summary>
+    public required IReadOnlyList<(int frame, long bytes)> HeaviestFrames { get; init; }
     public required int[] SteadyCollections { get; init; }
     public required double GameSeconds { get; init; }
     public required PlaySample Final { get; init; }
@@ -45,6 +47,7 @@ public sealed record SimulationReport
         w.WriteLine(string.Create(c, $"Allocations over the steady half ({SteadyFrames} frames)"));
         w.WriteLine(string.Create(c, $"  bytes/frame : mean {SteadyBytes.Mean:0}, median {SteadyBytes.Median:0}, p99 {SteadyBytes.P99:0}, max {SteadyBytes.Max:0}"));
         w.WriteLine(string.Create(c, $"  frames that allocated nothing: {SteadyFramesWithoutAllocation} ({100.0 * SteadyFramesWithoutAllocation / Math.Max(1, SteadyFrames):0.0}%)"));
+        w.WriteLine("  heaviest frames: " + string.Join(", ", HeaviestFrames.Select(f => string.Create(c, $"#{f.frame} {f.bytes} B"))));
         w.WriteLine(string.Create(c, $"  collections : gen0 {SteadyCollections[0]}, gen1 {SteadyCollections[1]}, gen2 {SteadyCollections[2]}"));
         if (AllocationTypes != null)
         {

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using SlotKnight.Engine.Scenes;
 
@@ -134,21 +133,25 @@ public sealed class GameObject
     }
 
     // Components are only ever appended, so walking the count taken first visits exactly those present at the start.
-    // Children may be moved by the handlers, so they are walked from a copy; the copy is pooled, as this runs on every SetActive.
+    // Children may be moved by the handlers, so each level walks a copy of its children, kept on the world's shared
+    // walk list: deeper levels add theirs past it and take them off again before the level goes on.
     internal static void PropagateActivate(GameObject go)
     {
         if (!go.active || go.destroyed) return;
         int count = go.components.Count;
         for (int i = 0; i < count; i++)
             if (go.components[i] is Behaviour b && go.activeInHierarchy) b.Activate();
-        var children = SnapshotChildren(go, out int n);
+        var walk = go.world.activationWalk;
+        int from = walk.Count;
+        walk.AddRange(go.transform.children);
+        int to = walk.Count;
         try
         {
-            for (int i = 0; i < n; i++) PropagateActivate(children[i].gameObject);
+            for (int i = from; i < to; i++) PropagateActivate(walk[i].gameObject);
         }
         finally
         {
-            ReleaseSnapshot(children, n);
+            walk.RemoveRange(from, walk.Count - from);
         }
     }
 
@@ -158,34 +161,19 @@ public sealed class GameObject
         int count = go.components.Count;
         for (int i = 0; i < count; i++)
             if (go.components[i] is Behaviour b) b.Deactivate();
-        var children = SnapshotChildren(go, out int n);
+        var walk = go.world.activationWalk;
+        int from = walk.Count;
+        walk.AddRange(go.transform.children);
+        int to = walk.Count;
         try
         {
-            for (int i = 0; i < n; i++)
-                if (children[i].gameObject.active) PropagateDeactivate(children[i].gameObject);
+            for (int i = from; i < to; i++)
+                if (walk[i].gameObject.active) PropagateDeactivate(walk[i].gameObject);
         }
         finally
         {
-            ReleaseSnapshot(children, n);
+            walk.RemoveRange(from, walk.Count - from);
         }
-    }
-
-    static Transform[] SnapshotChildren(GameObject go, out int count)
-    {
-        var children = go.transform.children;
-        count = children.Count;
-        if (count == 0) return [];
-        var copy = ArrayPool<Transform>.Shared.Rent(count);
-        children.CopyTo(copy);
-        return copy;
-    }
-
-    static void ReleaseSnapshot(Transform[] copy, int count)
-    {
-        if (count == 0) return;
-        // Cleared, so the pool holds no objects alive.
-        Array.Clear(copy, 0, count);
-        ArrayPool<Transform>.Shared.Return(copy);
     }
 
     /// <summary>Removes the object and its children at the end of the frame.</summary>

@@ -34,6 +34,8 @@ public sealed class World : IDisposable
     readonly List<GameObject> destroyPending = new();
     readonly Dictionary<Type, Behaviour> singletons = new();
     readonly List<IFrameSystem>[] systems = [new(), new()];
+    /// <summary>The children that showing or hiding a subtree still has to visit, a level after another; see <see cref="GameObject.PropagateActivate"/>.</summary>
+    internal readonly List<Transform> activationWalk = new();
     World? previous;
     GameObject? staging;
     internal int instantiating;
