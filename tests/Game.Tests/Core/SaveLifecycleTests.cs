@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using SlotKnight.Engine.Platform;
 using SlotKnight.Engine.Platform.Files;
 using SlotKnight.Game.Core.Loading;
 using SlotKnight.Game.Core.Save;
@@ -47,6 +48,9 @@ public class SaveLifecycleTests
         var layers = GuiManager.Instance.winLayers;
         return window.activeSelf && layers.Count > 0 && layers[^1] == window && game.State.lastWinName == SaveNoticePart.WindowName;
     }
+
+    /// <summary>A text as it reads on screen, without its rich tags.</summary>
+    static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "</?(b|color[^>]*)>", "");
 
     static Dictionary<string, byte[]> Files(TempFolder dir) => dir.FileNames().ToDictionary(n => n, n => File.ReadAllBytes(dir.File(n)));
 
@@ -170,10 +174,12 @@ public class SaveLifecycleTests
             }
 
             Assert.True(NoticeShown(game));
-            var message = Notice(game).txtMessage.text;
-            Assert.Contains(setAside, message);
-            Assert.Contains(Localization.Instance.GetText(withBackup ? TextIds.SaveNotice_FromBackup : TextIds.SaveNotice_Fresh, a.crtLanguage), message);
-            Assert.DoesNotContain(Localization.Instance.GetText(withBackup ? TextIds.SaveNotice_Fresh : TextIds.SaveNotice_FromBackup, a.crtLanguage), message);
+            // In the record's language: what happened, where the file went, how play goes on.
+            string Line(int id) => Localization.Instance.GetText(id, a.crtLanguage);
+            Assert.Equal(
+                [Line(TextIds.SaveNotice_Unreadable), Line(TextIds.SaveNotice_KeptAside).Replace("{0}", setAside), Line(withBackup ? TextIds.SaveNotice_FromBackup : TextIds.SaveNotice_Fresh)],
+                Plain(Notice(game).txtMessage.text).Split('\n'));
+            Assert.Equal(withBackup ? Localization.Instance.fontGlobal : Localization.Instance.fontEnglish, Notice(game).txtMessage.font);
 
             game.Click(Notice(game).btnOK);
             a.crtGemAmount = 7;
@@ -191,6 +197,39 @@ public class SaveLifecycleTests
             Assert.Equal(withBackup ? 3 : 2, game.Account.allPlayCount);
         }
         Assert.Equal(spoilt, File.ReadAllBytes(dir.File(setAside)));
+    }
+
+    /// <summary>A data folder where a file cannot be renamed, as when another program holds it open.</summary>
+    sealed class NoRenameStore(FileSaveStore files) : ISaveStore
+    {
+        public string? Read(string name) => files.Read(name);
+        public void Write(string name, string text) => files.Write(name, text);
+        public string? ReadBackup(string name) => files.ReadBackup(name);
+        public string? SetAside(string name) => throw new IOException("the file is in use");
+        public bool Exists(string name) => files.Exists(name);
+        public void Delete(string name) => files.Delete(name);
+    }
+
+    [Fact]
+    public void A_spoilt_save_that_cannot_be_moved_is_named_in_the_notice_and_not_written_over_by_the_run()
+    {
+        using var dir = new TempFolder();
+        byte[] spoilt = Spoilt("garbage", []);
+        File.WriteAllBytes(dir.File(saveFile), spoilt);
+        using (var game = new GameFixture(saves: new NoRenameStore(new FileSaveStore(dir.path))))
+        {
+            game.Step();
+            var problem = SaveData.Instance.loadProblem;
+            Assert.NotNull(problem);
+            Assert.Null(problem.setAsideName);
+            Assert.True(NoticeShown(game));
+            var lines = Plain(Notice(game).txtMessage.text).Split('\n');
+            Assert.Contains(Localization.Instance.GetText(TextIds.SaveNotice_NotMoved, "English").Replace("{0}", saveFile), lines);
+
+            game.world.NotifyQuit();
+        }
+        Assert.Equal([saveFile], dir.FileNames());
+        Assert.Equal(spoilt, File.ReadAllBytes(dir.File(saveFile)));
     }
 
     [Theory]
