@@ -15,6 +15,9 @@ public interface ISaveStore
     /// <summary>Moves an unreadable file out of the way under a new name, so it is never overwritten; returns that name.</summary>
     string? SetAside(string name);
 
+    /// <summary>Moves an unreadable backup out of the way the same way, so a later write cannot replace it; returns its new name.</summary>
+    string? SetAsideBackup(string name);
+
     bool Exists(string name);
 
     void Delete(string name);

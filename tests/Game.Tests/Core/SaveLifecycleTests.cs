@@ -199,6 +199,27 @@ public class SaveLifecycleTests
         Assert.Equal(spoilt, File.ReadAllBytes(dir.File(setAside)));
     }
 
+    [Fact]
+    public void A_spoilt_save_over_a_spoilt_backup_keeps_both_apart_and_later_saves_replace_neither()
+    {
+        using var dir = new TempFolder();
+        PlayAndQuit(dir, "German", gold: 111);
+        PlayAndQuit(dir, "German", gold: 222);
+        byte[] spoiltMain = Spoilt("garbage", []);
+        byte[] spoiltBackup = Spoilt("cut short", File.ReadAllBytes(dir.File(backupFile)));
+        File.WriteAllBytes(dir.File(saveFile), spoiltMain);
+        File.WriteAllBytes(dir.File(backupFile), spoiltBackup);
+
+        // Two quits: the second would rotate the first run's save over a backup still in place.
+        for (int run = 0; run < 2; run++)
+            using (var game = Start(dir, "English"))
+                game.world.NotifyQuit();
+
+        var kept = Directory.GetFiles(dir.path).Select(File.ReadAllBytes).ToList();
+        Assert.Contains(kept, b => b.SequenceEqual(spoiltMain));
+        Assert.Contains(kept, b => b.SequenceEqual(spoiltBackup));
+    }
+
     /// <summary>A data folder where a file cannot be renamed, as when another program holds it open.</summary>
     sealed class NoRenameStore(FileSaveStore files) : ISaveStore
     {
@@ -206,6 +227,7 @@ public class SaveLifecycleTests
         public void Write(string name, string text) => files.Write(name, text);
         public string? ReadBackup(string name) => files.ReadBackup(name);
         public string? SetAside(string name) => throw new IOException("the file is in use");
+        public string? SetAsideBackup(string name) => throw new IOException("the file is in use");
         public bool Exists(string name) => files.Exists(name);
         public void Delete(string name) => files.Delete(name);
     }

@@ -56,14 +56,18 @@ public sealed class FileSaveStore : ISaveStore
     public string? ReadBackup(string name) => ReadFile(PathOf(name) + BackupSuffix);
 
     /// <summary>Renames the file to <c>&lt;name&gt;.unreadable-&lt;UTC stamp&gt;</c>, counting up when that name is taken; null when there is no file.</summary>
-    public string? SetAside(string name)
+    public string? SetAside(string name) => MoveAside(PathOf(name), name);
+
+    /// <summary>Renames the backup to <c>&lt;name&gt;.bak.unreadable-&lt;UTC stamp&gt;</c> the same way; null when there is none.</summary>
+    public string? SetAsideBackup(string name) => MoveAside(PathOf(name) + BackupSuffix, name + BackupSuffix);
+
+    string? MoveAside(string path, string shownName)
     {
-        string path = PathOf(name);
         string stamp = utcNow().ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
         for (int n = 1; ; n++)
         {
             if (!File.Exists(path)) return null;
-            string aside = n == 1 ? $"{name}{UnreadableMarker}{stamp}" : $"{name}{UnreadableMarker}{stamp}-{n}";
+            string aside = n == 1 ? $"{shownName}{UnreadableMarker}{stamp}" : $"{shownName}{UnreadableMarker}{stamp}-{n}";
             string asidePath = Path.Combine(folder, aside);
             if (File.Exists(asidePath)) continue;
             try

@@ -26,6 +26,15 @@ public sealed class MemorySaveStore : ISaveStore
         return aside;
     }
 
+    public string? SetAsideBackup(string name)
+    {
+        if (!backups.Remove(name, out var text)) return null;
+        var aside = $"{name}.bak.unreadable-{setAside.Count + 1}";
+        files[aside] = text;
+        setAside.Add(aside);
+        return aside;
+    }
+
     public bool Exists(string name) => files.ContainsKey(name);
 
     public void Delete(string name)

@@ -45,14 +45,28 @@ public sealed class SaveSerializer(ISaveStore store, IDevLog log)
         }
         log.Error($"저장 파일 {fileName}을(를) 읽을 수 없어 {aside ?? "그 자리"}에 보관합니다: {reason}");
 
-        if (Read(store.ReadBackup, fileName, key, isUsable, out var backup, out var backupReason) == Outcome.Found)
+        var fromBackup = Read(store.ReadBackup, fileName, key, isUsable, out var backup, out var backupReason);
+        if (fromBackup == Outcome.Found)
         {
             problem = new SaveLoadProblem(fileName, aside, true, reason);
             log.Info($"백업에서 기록을 복원했습니다: {fileName}");
             return backup!;
         }
         problem = new SaveLoadProblem(fileName, aside, false, reason);
-        log.Error($"백업도 읽을 수 없어 새 기록으로 시작합니다: {backupReason}");
+        if (fromBackup == Outcome.Missing)
+        {
+            log.Error($"백업이 없어 새 기록으로 시작합니다: {fileName}");
+            return defaultValue;
+        }
+        // The next write would rotate the current file over the backup: keep the unreadable one apart first.
+        string? backupAside = null;
+        try { backupAside = store.SetAsideBackup(fileName); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            blocked.Add(fileName);
+            backupReason += $"; 옮기지 못함: {e.Message}";
+        }
+        log.Error($"백업도 읽을 수 없어 {backupAside ?? "그 자리"}에 보관하고 새 기록으로 시작합니다: {backupReason}");
         return defaultValue;
     }
 
