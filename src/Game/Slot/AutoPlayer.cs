@@ -39,7 +39,7 @@ public sealed class AutoPlayer : Behaviour
 
     /// <summary>
     /// What a plain player presses next: a result or pop-up in the way first (the plain reward, never the
-    /// advertisement), then the hero's restart, then the boss once it can be called, else the spin button.
+    /// advertisement), a save notice, then the hero's restart, then the boss once it can be called, else the spin button.
     /// </summary>
     Button? NextPress()
     {
@@ -50,6 +50,8 @@ public sealed class AutoPlayer : Behaviour
             foreach (var button in resultButtons)
                 if (IsReachable(button)) return button;
         }
+        var notice = world.FindObjectOfType<WinSaveNotice>()?.btnOK;
+        if (notice != null && IsReachable(notice)) return notice;
         var restart = world.FindObjectOfType<PlayerHit>()?.btn_Restart;
         if (restart != null && IsReachable(restart)) return restart;
         var slot = world.FindObjectOfType<SlotControl>();

@@ -1,4 +1,6 @@
 using SlotKnight.Engine.Core;
+using SlotKnight.Engine.Platform.Memory;
+using SlotKnight.Game.Core.Save;
 using SlotKnight.Game.Slot;
 
 namespace SlotKnight.Game.Tests.Slot;
@@ -27,5 +29,21 @@ public class AutoPlayerTests
         long underWindow = fx.Account.allCount_SpinSlot;
         fx.RunFor(3f);
         Assert.Equal(underWindow, fx.Account.allCount_SpinSlot);
+    }
+
+    [Fact]
+    public void The_autoplayer_closes_a_save_notice_and_goes_on_spinning()
+    {
+        var saves = new MemorySaveStore();
+        saves.files[SaveData.SaveFileName(SaveData.localPlayerID)] = "not a save";
+        using var fx = new GameFixture(saves: saves);
+        var player = new GameObject("AutoPlayer", fx.world);
+        player.DontDestroyOnLoad();
+        player.AddComponent<AutoPlayer>();
+        Assert.NotNull(SaveData.Instance.loadProblem);
+
+        fx.RunFor(8f);
+        Assert.Equal("Normal", fx.State.lastWinName);
+        Assert.True(fx.Account.allCount_SpinSlot >= 1, "The notice kept the player from spinning.");
     }
 }
