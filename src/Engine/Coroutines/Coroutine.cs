@@ -6,7 +6,10 @@ namespace SlotKnight.Engine.Coroutines;
 /// <summary>A running sequence: a stack of nested bodies and what the innermost one waits for.</summary>
 public sealed class Coroutine
 {
-    readonly List<IEnumerator> stack = new(2);
+    // The innermost body, and the bodies waiting on it, outermost first. Most sequences never nest, so the list
+    // of callers is made only when one does: a sequence is started for every effect and reel.
+    IEnumerator? body;
+    List<IEnumerator>? callers;
     internal readonly Behaviour? owner;
     internal object? waitingFor;
     internal double waited;
@@ -15,7 +18,7 @@ public sealed class Coroutine
     internal Coroutine(Behaviour? owner, IEnumerator body)
     {
         this.owner = owner;
-        stack.Add(body);
+        this.body = body;
     }
 
     public bool isDone { get; private set; }
@@ -23,7 +26,8 @@ public sealed class Coroutine
     public void Stop()
     {
         isDone = true;
-        stack.Clear();
+        body = null;
+        callers?.Clear();
         waitingFor = null;
     }
 
@@ -33,27 +37,35 @@ public sealed class Coroutine
         lastStepFrame = frame;
         waitingFor = null;
         waited = 0;
-        while (!isDone && stack.Count > 0)
+        while (!isDone && body != null)
         {
-            var top = stack[^1];
-            if (!top.MoveNext())
+            if (!body.MoveNext())
             {
                 if (isDone) return;
                 // A finished nested body hands control back to its caller in the same frame.
-                stack.RemoveAt(stack.Count - 1);
+                body = PopCaller();
                 continue;
             }
             if (isDone) return;
-            var yielded = top.Current;
+            var yielded = body.Current;
             if (yielded is IEnumerator nested)
             {
-                stack.Add(nested);
+                (callers ??= new List<IEnumerator>(2)).Add(body);
+                body = nested;
                 continue;
             }
             waitingFor = yielded ?? NextFrame.Instance;
             return;
         }
         isDone = true;
+    }
+
+    IEnumerator? PopCaller()
+    {
+        if (callers == null || callers.Count == 0) return null;
+        var caller = callers[^1];
+        callers.RemoveAt(callers.Count - 1);
+        return caller;
     }
 
     /// <summary>True when what the body waits for is over on this frame.</summary>

@@ -3,24 +3,27 @@ using SlotKnight.Engine.Core;
 
 namespace SlotKnight.Engine.Tweening;
 
-/// <summary>The tweens the game starts on objects: each reads its start when it starts and dies with its object.</summary>
+/// <summary>
+/// The tweens the game starts on objects: each reads its start when it starts and dies with its object. Moves, scales,
+/// turns and fades are made through static accessors, as the game starts several for every spin and hit.
+/// </summary>
 public static class TweenExtensions
 {
     public static Tween MoveTo(this Transform transform, Vector3 position, float duration)
-        => transform.world.Tweens.To(() => transform.position, v => transform.position = v, position, duration).SetTarget(transform);
+        => transform.world.Tweens.To(transform, static t => t.position, static (t, v) => t.position = v, position, duration).SetTarget(transform);
 
     public static Tween LocalMoveTo(this Transform transform, Vector3 localPosition, float duration)
-        => transform.world.Tweens.To(() => transform.localPosition, v => transform.localPosition = v, localPosition, duration).SetTarget(transform);
+        => transform.world.Tweens.To(transform, static t => t.localPosition, static (t, v) => t.localPosition = v, localPosition, duration).SetTarget(transform);
 
     public static Tween ScaleTo(this Transform transform, Vector3 localScale, float duration)
-        => transform.world.Tweens.To(() => transform.localScale, v => transform.localScale = v, localScale, duration).SetTarget(transform);
+        => transform.world.Tweens.To(transform, static t => t.localScale, static (t, v) => t.localScale = v, localScale, duration).SetTarget(transform);
 
     /// <summary>Turns to world Euler angles (degrees), the shortest way round each axis unless told otherwise.</summary>
     public static Tween RotateTo(this Transform transform, Vector3 eulerAngles, float duration, bool shortestPath = true)
-        => transform.world.Tweens.ToAngles(() => transform.eulerAngles, v => transform.eulerAngles = v, eulerAngles, duration, shortestPath).SetTarget(transform);
+        => transform.world.Tweens.ToAngles(transform, static t => t.eulerAngles, static (t, v) => t.eulerAngles = v, eulerAngles, duration, shortestPath).SetTarget(transform);
 
     public static Tween LocalRotateTo(this Transform transform, Vector3 localEulerAngles, float duration, bool shortestPath = true)
-        => transform.world.Tweens.ToAngles(() => transform.localEulerAngles, v => transform.localEulerAngles = v, localEulerAngles, duration, shortestPath).SetTarget(transform);
+        => transform.world.Tweens.ToAngles(transform, static t => t.localEulerAngles, static (t, v) => t.localEulerAngles = v, localEulerAngles, duration, shortestPath).SetTarget(transform);
 
     /// <summary>Shakes the local position by random offsets within ±strength per axis, back to rest at the end.</summary>
     public static Tween ShakePosition(this Transform transform, Vector3 strength, float duration, int vibrato = 10, bool fadeOut = true)
@@ -39,6 +42,6 @@ public static class TweenExtensions
     public static Tween FadeTo(this IFadable fadable, float alpha, float duration)
     {
         var world = fadable is Component c ? c.world : World.Current;
-        return world.Tweens.To(() => fadable.alpha, v => fadable.alpha = v, alpha, duration).SetTarget(fadable);
+        return world.Tweens.To(fadable, static f => f.alpha, static (f, v) => f.alpha = v, alpha, duration).SetTarget(fadable);
     }
 }

@@ -48,6 +48,16 @@ public sealed class TweenSystem : IFrameSystem
     public Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration)
         => Add(new ValueTween<Vector4>(getter, setter, end, duration, Vector4.Lerp));
 
+    /// <summary>Like the public To, through accessors handed the target (static lambdas), so nothing but the tween is made.</summary>
+    internal Tween To<TTarget>(TTarget target, Func<TTarget, float> getter, Action<TTarget, float> setter, float end, float duration)
+        => Add(new AccessorTween<TTarget, float>(target, getter, setter, end, duration, static (a, b, s) => a + (b - a) * s));
+
+    internal Tween To<TTarget>(TTarget target, Func<TTarget, Vector3> getter, Action<TTarget, Vector3> setter, Vector3 end, float duration)
+        => Add(new AccessorTween<TTarget, Vector3>(target, getter, setter, end, duration, Vector3.Lerp));
+
+    internal Tween ToAngles<TTarget>(TTarget target, Func<TTarget, Vector3> getter, Action<TTarget, Vector3> setter, Vector3 end, float duration, bool shortestPath)
+        => Add(new AccessorTween<TTarget, Vector3>(target, getter, setter, end, duration, shortestPath ? LerpAngles : Vector3.Lerp));
+
     /// <summary>Euler angles in degrees; the shortest way round each axis unless told otherwise.</summary>
     public Tween ToAngles(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration, bool shortestPath = true)
         => Add(new ValueTween<Vector3>(getter, setter, end, duration, shortestPath ? LerpAngles : Vector3.Lerp));
