@@ -189,6 +189,16 @@ public static class UiDrawings
         IconStyle.Gloss(c, body, 0.4f);
     }
 
+    /// <summary>The hero's guard: a blue kite shield with a gold cross, shown while blows are blocked.</summary>
+    public static void Shield(PixelCanvas c)
+    {
+        var shield = new PathBuilder(50, 10).LineTo(84, 20).QuadTo(86, 62, 50, 90).QuadTo(14, 62, 16, 20).Close();
+        Object(c, shield, Material.Sapphire, 3);
+        var cross = Shapes.Rect(45, 24, 55, 76, 3).Union(Shapes.Rect(28, 38, 72, 48, 3));
+        IconStyle.Body(c, cross, Material.Gold, 1.6f);
+        IconStyle.Gloss(c, shield, 0.4f);
+    }
+
     public static void Ads(PixelCanvas c)
     {
         var screen = Shapes.Rect(10, 22, 90, 78, 9);

@@ -26,6 +26,7 @@ public sealed class UiFamily : IIconFamily
         ["Mark_New"] = UiDrawings.New,
         ["Mark_Check"] = UiDrawings.Check,
         ["Mark_Lock"] = UiDrawings.Lock,
+        ["Mark_Shield"] = UiDrawings.Shield,
         ["Star_Grade"] = UiDrawings.GradeStar,
     };
 
