@@ -44,9 +44,9 @@ public static class BattleEffects
     public static GameObject ThunderAura(World world, Transform parent)
     {
         var go = Shapes.Node(world, "FX_Thunder_Group", parent, Vector3.Zero);
-        Shapes.Shape(go.transform, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.015f, 0f), new Vector3(2.2f, 0.01f, 2.2f), Shapes.Glow("ThunderRing", 0xFFE45C, 1.1f), castShadows: false);
-        var fx = Loop(Shapes.Node(world, "Sparks", go.transform, new Vector3(0f, 0.2f, 0f)), 28f, 0xFFF6A0, 0x5AB4FF, 0.16f);
-        fx.shapeRadius = 0.8f;
+        Shapes.Shape(go.transform, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.015f, 0f), new Vector3(2.4f, 0.01f, 2.4f), Shapes.Glow("ThunderRing", 0xFFE45C, 1.1f), castShadows: false);
+        var fx = Loop(Shapes.Node(world, "Sparks", go.transform, new Vector3(0f, 0.2f, 0f)), 45f, 0xFFF27A, 0x6CD8FF, 0.26f);
+        fx.shapeRadius = 0.9f;
         fx.spreadAngle = 20f;
         fx.minSpeed = 1.2f;
         fx.maxSpeed = 2.6f;
