@@ -25,7 +25,7 @@ public sealed class BattleFieldPart : IMainScenePart
     public static readonly Vector3 CameraOffset = new(48f, 2.1f, 0f);
     public static readonly Vector3 CameraEuler = new(0.5f, 270f, 0f);
     public static readonly Vector3 BossStagePosition = new(0f, 0f, 420f);
-    public static readonly Vector3 BossCameraOffset = new(34f, 4f, 1.4f);
+    public static readonly Vector3 BossCameraOffset = new(34f, 4f, 0.8f);
     public static readonly Vector3 BossCameraEuler = new(4f, 270f, 0f);
     public const float LightYawBattle = 290f;
     public const float LightYawHeroInfo = 210f;
@@ -107,7 +107,7 @@ public sealed class BattleFieldPart : IMainScenePart
         rig.targets = [hero, null];
         rig.offset = CameraOffset;
 
-        var boss = Camera(world, "CamBoss", group.transform, BossStagePosition + BossCameraOffset, BossCameraEuler, 18f, viewport);
+        var boss = Camera(world, "CamBoss", group.transform, BossStagePosition + BossCameraOffset, BossCameraEuler, 20f, viewport);
         boss.gameObject.tag = Engine.Rendering.Camera.MainCameraTag;
         boss.fogStart = 55f;
         boss.fogEnd = 220f;

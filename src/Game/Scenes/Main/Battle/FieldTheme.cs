@@ -20,8 +20,8 @@ public sealed record FieldTheme(
         new("Desert", Shapes.Lit("Desert_Sand", 0xE6C27E), Shapes.Lit("Desert_Path", 0xC49656),
             Shapes.Hex(0x4FA3E3), Shapes.Hex(0xF7E5BC), Shapes.Hex(0xFFE7BF), new Color(0.55f, 0.5f, 0.44f)),
         // Snow is kept off pure white, so the light still models the drifts.
-        new("Snow", Shapes.Lit("Snow_Ground", 0xCFDCE8), Shapes.Lit("Snow_Path", 0x9FB8D0),
-            Shapes.Hex(0x6F9DD0), Shapes.Hex(0xDCE7F2), Shapes.Hex(0xE2E9FF), new Color(0.4f, 0.45f, 0.56f)),
+        new("Snow", Shapes.Lit("Snow_Ground", 0xB4C4D6), Shapes.Lit("Snow_Path", 0x8FA8C2),
+            Shapes.Hex(0x6F9DD0), Shapes.Hex(0xDCE7F2), Shapes.Hex(0xC8D2EE), new Color(0.36f, 0.41f, 0.52f)),
         new("Lava", Shapes.Lit("Lava_Basalt", 0x3D2E2C), Shapes.Lit("Lava_Path", 0x5C4039),
             Shapes.Hex(0x2A0A0A), Shapes.Hex(0xC4522B), Shapes.Hex(0xFFB27A), new Color(0.5f, 0.32f, 0.28f)),
         new("Night", Shapes.Lit("Night_Grass", 0x2F5140), Shapes.Lit("Night_Path", 0x51525E),

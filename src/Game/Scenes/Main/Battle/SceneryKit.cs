@@ -21,7 +21,7 @@ public sealed class SceneryKit
     public readonly Material bone = Shapes.Lit("Bone", 0xF2EAD8);
     public readonly Material dune = Shapes.Lit("Dune", 0xDDB26E);
     public readonly Material pine = Shapes.Lit("Pine", 0x2E6B4F);
-    public readonly Material snowCap = Shapes.Lit("Snow", 0xE4ECF4);
+    public readonly Material snowCap = Shapes.Lit("Snow", 0xD2DDE8);
     public readonly Material ice = Shapes.Glow("Ice", 0x9BE7FF, 0.35f);
     public readonly Material carrot = Shapes.Lit("Carrot", 0xFF8A2A);
     public readonly Material mountainSnow = Shapes.Lit("MountainSnow", 0xB8C8D9);
