@@ -42,6 +42,9 @@ public sealed class MainSceneContext(World world)
         return Add(go.AddComponent<T>());
     }
 
+    /// <summary>The scene's one T, made here (on an object of that name) when no earlier part has made it.</summary>
+    public T GetOrMake<T>(string name) where T : Behaviour, new() => Find<T>() ?? Make<T>(name);
+
     public T Get<T>() where T : Component => made.TryGetValue(typeof(T), out var c)
         ? (T)c
         : throw new InvalidOperationException($"No {typeof(T).Name} has been built yet; build the part that makes it first.");

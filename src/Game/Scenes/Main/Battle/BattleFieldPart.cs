@@ -6,7 +6,6 @@ using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Pools;
 using SlotKnight.Game.Presentation;
-using SlotKnight.Game.Scenes.Main.Slot;
 using SlotKnight.Game.Scenes.Ui;
 
 namespace SlotKnight.Game.Scenes.Main.Battle;
@@ -35,10 +34,10 @@ public sealed class BattleFieldPart : IMainScenePart
         var world = ctx.world;
         var root = Shapes.Node(world, "BattleRoot", null, Vector3.Zero).transform;
         ctx.battleRoot = root;
-        var gm = SlotControlsPart.ManagerOf<GameManager>(ctx, "GameManager");
-        var prefabs = SlotControlsPart.ManagerOf<PrefabsList>(ctx, "PrefabsList");
-        var pools = SlotControlsPart.ManagerOf<ObjectPoolManager>(ctx, "ObjectPoolManager");
-        var stage = SlotControlsPart.ManagerOf<SetStageManager>(ctx, "SetStageManager");
+        var gm = ctx.GetOrMake<GameManager>("GameManager");
+        var prefabs = ctx.GetOrMake<PrefabsList>("PrefabsList");
+        var pools = ctx.GetOrMake<ObjectPoolManager>("ObjectPoolManager");
+        var stage = ctx.GetOrMake<SetStageManager>("SetStageManager");
         var look = new BattleLook();
 
         var lightGroup = Shapes.Node(world, "LightGroup", root, Vector3.Zero);

@@ -5,7 +5,6 @@ using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core.Texts;
-using SlotKnight.Game.Scenes.Main.Slot;
 using SlotKnight.Game.Scenes.Ui;
 using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
@@ -42,10 +41,10 @@ public sealed class DeathScreenPart : IMainScenePart
 
         var title = UiKit.Node(root, "Title", area.x + 150f, area.y + 150f, area.width - 300f, 130f);
         UiKit.Panel(title, "Plate", 0f, 0f, area.width - 300f, 130f, Theme.PanelDark, 26f);
-        SlotWidgets.LocalLabel(title, "Text", TextIds.Battle_Defeat, 0f, 0f, area.width - 300f, 130f, 72f, TextAnchor.MiddleCenter, Theme.Danger, bold: true);
+        UiKit.LocalLabel(title, "Text", TextIds.Battle_Defeat, 0f, 0f, area.width - 300f, 130f, 72f, TextAnchor.MiddleCenter, Theme.Danger, bold: true);
 
         var button = UiKit.Button(root, "Btn_Restart", area.x + 250f, area.y + 360f, area.width - 500f, 100f, Theme.Orange, 50f);
-        SlotWidgets.LocalLabel(button.rectTransform, "Text", TextIds.Battle_TryAgain, 0f, 0f, area.width - 500f, 100f, 40f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.LocalLabel(button.rectTransform, "Text", TextIds.Battle_TryAgain, 0f, 0f, area.width - 500f, 100f, 40f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
 
         var anim = root.gameObject.AddComponent<EngineAnimation>();
         anim.playAutomatically = false;

@@ -3,7 +3,6 @@ using SlotKnight.Engine.Animation;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
-using SlotKnight.Game.Scenes.Main.Slot;
 using SlotKnight.Game.Scenes.Ui;
 using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
@@ -32,8 +31,8 @@ public sealed class BossCallPart : IMainScenePart
         var button = UiKit.Button(node, "Btn_CallBoss", 0f, 0f, Width, Height, Theme.Danger, Height * 0.5f);
         var rt = button.rectTransform;
         UiKit.Icon(rt, "Icon", "Icons/Btn_Boss", 14f, 6f, 68f, 68f);
-        gui.txtCallBoss = SlotWidgets.LocalLabel(rt, "TxtCallBoss", TextIds.Hud_BossBattle, 88f, 0f, Width - 104f, Height, 36f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
-        gui.txtBossCommingSoon = SlotWidgets.LocalLabel(rt, "TxtBossCommingSoon", TextIds.Hud_BossComingSoon, 88f, 0f, Width - 104f, Height, 32f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true);
+        gui.txtCallBoss = UiKit.LocalLabel(rt, "TxtCallBoss", TextIds.Hud_BossBattle, 88f, 0f, Width - 104f, Height, 36f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        gui.txtBossCommingSoon = UiKit.LocalLabel(rt, "TxtBossCommingSoon", TextIds.Hud_BossComingSoon, 88f, 0f, Width - 104f, Height, 32f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true);
         gui.txtBossCommingSoon.gameObject.SetActive(false);
         gui.btn_CallBoss = button;
         button.gameObject.SetActive(false);

@@ -5,7 +5,6 @@ using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
-using SlotKnight.Game.Scenes.Main.Slot;
 using SlotKnight.Game.Scenes.Ui;
 using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
@@ -28,7 +27,7 @@ public sealed class BossCutInPart : IMainScenePart
 
     public void Build(MainSceneContext ctx)
     {
-        var gui = SlotControlsPart.ManagerOf<GuiManager>(ctx, "GuiManager");
+        var gui = ctx.GetOrMake<GuiManager>("GuiManager");
         var root = UiKit.Fill(ctx.Canvas("CanvasCutAction"), "BattleCut");
         // Clear, but it takes every press: nothing may be started while the field changes.
         root.gameObject.AddComponent<Backdrop>().color = new Color(0f, 0f, 0f, 0f);

@@ -8,7 +8,6 @@ using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core.Pools;
 using SlotKnight.Game.Gui;
-using SlotKnight.Game.Scenes.Main.Slot;
 using SlotKnight.Game.Scenes.Ui;
 using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
@@ -22,7 +21,7 @@ public sealed class EffectsPart : IMainScenePart
 
     public void Build(MainSceneContext ctx)
     {
-        var pools = SlotControlsPart.ManagerOf<ObjectPoolManager>(ctx, "ObjectPoolManager");
+        var pools = ctx.GetOrMake<ObjectPoolManager>("ObjectPoolManager");
         var parent = ctx.Canvas("CanvasPool").transform;
         pools.objPool_ResMove = new ObjectPool(FlyingIcon(), parent, prewarm: 12, maxSize: 80);
         pools.objPool_DamageFloating = new ObjectPool(FloatingText(), parent, prewarm: 8, maxSize: 40);

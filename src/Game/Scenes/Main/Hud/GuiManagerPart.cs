@@ -1,7 +1,6 @@
 using System.Numerics;
 using SlotKnight.Engine.UI;
 using SlotKnight.Game.Gui;
-using SlotKnight.Game.Scenes.Main.Slot;
 
 namespace SlotKnight.Game.Scenes.Main.Hud;
 
@@ -10,8 +9,8 @@ public sealed class GuiManagerPart : IMainScenePart
 {
     public void Build(MainSceneContext ctx)
     {
-        var gui = SlotControlsPart.ManagerOf<GuiManager>(ctx, "GuiManager");
-        SlotControlsPart.ManagerOf<Actions_GUI>(ctx, "Actions_GUI");
+        var gui = ctx.GetOrMake<GuiManager>("GuiManager");
+        ctx.GetOrMake<Actions_GUI>("Actions_GUI");
         gui.CanvasMain = CanvasOf(ctx, "CanvasMain");
         gui.CanvasWindow = CanvasOf(ctx, "CanvasWindow");
         gui.CanvasPopup1 = CanvasOf(ctx, "CanvasPopup1");

@@ -2,7 +2,6 @@ using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Gui;
-using SlotKnight.Game.Scenes.Main.Slot;
 using SlotKnight.Game.Scenes.Ui;
 
 namespace SlotKnight.Game.Scenes.Main.Hud;
@@ -25,7 +24,7 @@ public sealed class ResourceBarPart : IMainScenePart
         gui.txtAmountGold = Pill(bar, GoldName, "Icons/ResIcon_Gold", 14f, 262f, Theme.Gold);
         gui.txtAmountGem = Pill(bar, GemName, "Icons/ResIcon_Gem", 292f, 220f, Theme.Gem);
         gui.txtAmountSpecGem = Pill(bar, "SpecGem", "Icons/ResIcon_SpecGem", 528f, 220f, Theme.SpecialGem);
-        SlotWidgets.IconButton(bar, SettingsButtonName, "Icons/Btn_Setting", area.width - 74f, 7f, 60f, Theme.PanelLight);
+        UiKit.IconButton(bar, SettingsButtonName, "Icons/Btn_Setting", area.width - 74f, 7f, 60f, Theme.PanelLight);
     }
 
     static Text Pill(RectTransform bar, string name, string sprite, float x, float width, Color accent)

@@ -7,7 +7,6 @@ using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Progression;
-using SlotKnight.Game.Scenes.Main.Slot;
 using SlotKnight.Game.Scenes.Ui;
 using SlotKnight.Game.Slot;
 
@@ -77,7 +76,7 @@ public sealed class SideButtonsPart : IMainScenePart
         var rt = button.rectTransform;
         UiKit.Icon(rt, PictureName, spec.sprite, 14f, 8f, Size - 28f, Size - 28f);
         var caption = UiKit.Panel(rt, "Caption", -12f, Size - 16f, Size + 24f, 30f, Theme.PanelDark.WithAlpha(0.85f), 15f, shadow: false).rectTransform;
-        SlotWidgets.LocalLabel(caption, "Label", spec.textID, 4f, 0f, Size + 16f, 30f, 20f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.LocalLabel(caption, "Label", spec.textID, 4f, 0f, Size + 16f, 30f, 20f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         // The press feedback of every button; the window controllers bind their openers beside it.
         button.onClick.AddListener(() => Pulse(button));
         return button;

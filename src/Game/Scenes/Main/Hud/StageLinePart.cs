@@ -5,7 +5,6 @@ using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
-using SlotKnight.Game.Scenes.Main.Slot;
 using SlotKnight.Game.Scenes.Ui;
 using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
@@ -77,7 +76,7 @@ public sealed class StageLinePart : IMainScenePart
 
         const float gx = 616f, gw = 260f, gh = 62f;
         var giveUp = UiKit.Button(group, "BtnGiveupBossBattle", gx, 12f, gw, gh, Theme.Danger, gh * 0.5f);
-        SlotWidgets.LocalLabel(giveUp.rectTransform, "Label", TextIds.Hud_GiveUp, 0f, 0f, gw, gh, 30f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.LocalLabel(giveUp.rectTransform, "Label", TextIds.Hud_GiveUp, 0f, 0f, gw, gh, 30f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         gui.btnGiveupBossBattle = giveUp;
         giveUp.gameObject.SetActive(false);
 
@@ -87,7 +86,7 @@ public sealed class StageLinePart : IMainScenePart
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
         gui.bossExitSlider = fill;
-        SlotWidgets.LocalLabel(waiting, "Label", TextIds.Hud_GiveUp, 0f, 0f, gw, gh, 30f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true);
+        UiKit.LocalLabel(waiting, "Label", TextIds.Hud_GiveUp, 0f, 0f, gw, gh, 30f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true);
         gui.giveupSliderObj = waiting.gameObject;
 
         group.gameObject.SetActive(false);

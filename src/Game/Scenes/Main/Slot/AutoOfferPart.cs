@@ -32,15 +32,15 @@ public sealed class AutoOfferPart : IMainScenePart
         tail.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
         tail.transform.SetAsFirstSibling();
 
-        SlotWidgets.LocalLabel(rt, "Title", TextIds.Slot_AutoOfferTitle, 24f, 14f, 320f, 48f, 32f, TextAnchor.MiddleLeft, Theme.Text, bold: true);
-        SlotWidgets.LocalLabel(rt, "Body", TextIds.Slot_AutoOfferBody, 24f, 62f, 382f, 44f, 22f, TextAnchor.MiddleLeft, Theme.TextDim);
+        UiKit.LocalLabel(rt, "Title", TextIds.Slot_AutoOfferTitle, 24f, 14f, 320f, 48f, 32f, TextAnchor.MiddleLeft, Theme.Text, bold: true);
+        UiKit.LocalLabel(rt, "Body", TextIds.Slot_AutoOfferBody, 24f, 62f, 382f, 44f, 22f, TextAnchor.MiddleLeft, Theme.TextDim);
         UiKit.Icon(rt, "AutoIcon", "Icons/ResIcon_Auto", 24f, 112f, 64f, 64f);
         auto.txt_AddTime = UiKit.Label(rt, "AddTime", "+300s", 100f, 112f, 200f, 64f, 44f, TextAnchor.MiddleLeft, Theme.Gold, bold: true);
-        auto.btn_Close_GetAutoWin = SlotWidgets.IconButton(rt, "Btn_Close", "Icons/Btn_Close", 362f, 12f, 54f, Theme.Danger);
+        auto.btn_Close_GetAutoWin = UiKit.IconButton(rt, "Btn_Close", "Icons/Btn_Close", 362f, 12f, 54f, Theme.Danger);
 
         var ad = UiKit.Button(rt, "Btn_AdsAuto", 20f, 200f, 190f, 106f, Theme.Button);
         UiKit.Icon(ad.rectTransform, "Icon", "Icons/Btn_Ads", 67f, 8f, 56f, 56f);
-        SlotWidgets.LocalLabel(ad.rectTransform, "Caption", TextIds.Slot_WatchAd, 6f, 64f, 178f, 36f, 24f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.LocalLabel(ad.rectTransform, "Caption", TextIds.Slot_WatchAd, 6f, 64f, 178f, 36f, 24f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         auto.btn_Ads_GetAuto = ad;
 
         var gem = UiKit.Button(rt, "Btn_GemAuto", 220f, 200f, 190f, 106f, Theme.ButtonDark);

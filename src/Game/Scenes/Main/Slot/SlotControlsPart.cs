@@ -24,13 +24,9 @@ public sealed class SlotControlsPart : IMainScenePart
         var slot = ctx.Get<SlotControl>();
         var canvas = ctx.Canvas("CanvasMain");
         var gui = ctx.Get<GuiManager>();
-        BuildCounters(canvas, slot, gui, ManagerOf<PotionTimeCtrl>(ctx, "PotionTimeCtrl"));
-        BuildButtons(canvas, slot, gui, ManagerOf<AdsManager>(ctx, "AdsManager"));
+        BuildCounters(canvas, slot, gui, ctx.GetOrMake<PotionTimeCtrl>("PotionTimeCtrl"));
+        BuildButtons(canvas, slot, gui, ctx.GetOrMake<AdsManager>("AdsManager"));
     }
-
-    /// <summary>The scene's one T, made here when no earlier part has made it.</summary>
-    public static T ManagerOf<T>(MainSceneContext ctx, string name) where T : Engine.Core.Behaviour, new()
-        => ctx.Find<T>() ?? ctx.Make<T>(name);
 
     static void BuildCounters(RectTransform canvas, SlotControl slot, GuiManager gui, PotionTimeCtrl potionTime)
     {
@@ -61,10 +57,10 @@ public sealed class SlotControlsPart : IMainScenePart
         // Bet: the value of the current bet, with a mark at the stage's highest one.
         var bet = UiKit.Button(controls, "Btn_Bet", 50f, 45f, 190f, 120f, Theme.Button);
         slot.btn_Batting = bet;
-        SlotWidgets.LocalLabel(bet.rectTransform, "Caption", TextIds.Slot_Bet, 0f, 8f, 190f, 34f, 24f, TextAnchor.MiddleCenter, Theme.TextDim);
+        UiKit.LocalLabel(bet.rectTransform, "Caption", TextIds.Slot_Bet, 0f, 8f, 190f, 34f, 24f, TextAnchor.MiddleCenter, Theme.TextDim);
         gui.txtBattingNum = UiKit.Label(bet.rectTransform, "Value", "X1", 0f, 40f, 190f, 70f, 48f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         var max = UiKit.Panel(bet.rectTransform, "MaxBet", 120f, -16f, 86f, 38f, Theme.Danger, 19f);
-        SlotWidgets.LocalLabel(max.rectTransform, "Label", TextIds.Slot_Max, 0f, 0f, 86f, 38f, 22f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.LocalLabel(max.rectTransform, "Label", TextIds.Slot_Max, 0f, 0f, 86f, 38f, 22f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         slot.maxBetObj = max.gameObject;
         slot.maxBetObj.SetActive(false);
 
@@ -79,10 +75,10 @@ public sealed class SlotControlsPart : IMainScenePart
         UiKit.Icon(on.rectTransform, "Tick", "Icons/Mark_Check", 160f, -6f, 40f, 40f);
         slot.batAutoObj = on.gameObject;
         UiKit.Icon(auto.rectTransform, "Icon", "Icons/ResIcon_Auto", 65f, 10f, 60f, 60f);
-        SlotWidgets.LocalLabel(auto.rectTransform, "Caption", TextIds.Slot_Auto, 0f, 70f, 190f, 40f, 26f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.LocalLabel(auto.rectTransform, "Caption", TextIds.Slot_Auto, 0f, 70f, 190f, 40f, 26f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         slot.batAutoObj.SetActive(false);
 
-        slot.btn_HelpSymbol = SlotWidgets.IconButton(controls, "Btn_HelpSymbol", "Icons/Btn_Help", 770f, 184f, 64f, Theme.PanelLight);
+        slot.btn_HelpSymbol = UiKit.IconButton(controls, "Btn_HelpSymbol", "Icons/Btn_Help", 770f, 184f, 64f, Theme.PanelLight);
     }
 
     static void BuildSpinOrb(RectTransform controls, SlotControl slot)
@@ -102,8 +98,8 @@ public sealed class SlotControlsPart : IMainScenePart
         slot.startAccentColor_Deactive = Color.FromBytes(150, 156, 172);
         slot.startBaseColor_Deactive = Color.FromBytes(44, 48, 62);
 
-        slot.slotActiveImg_On = SlotWidgets.LocalLabel(rt, "SpinOn", TextIds.Slot_Spin, 20f, 80f, OrbSize - 40f, 72f, 52f, TextAnchor.MiddleCenter, Theme.TextDark, bold: true).gameObject;
-        slot.slotActiveImg_Off = SlotWidgets.LocalLabel(rt, "SpinOff", TextIds.Slot_Spin, 20f, 80f, OrbSize - 40f, 72f, 52f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true).gameObject;
+        slot.slotActiveImg_On = UiKit.LocalLabel(rt, "SpinOn", TextIds.Slot_Spin, 20f, 80f, OrbSize - 40f, 72f, 52f, TextAnchor.MiddleCenter, Theme.TextDark, bold: true).gameObject;
+        slot.slotActiveImg_Off = UiKit.LocalLabel(rt, "SpinOff", TextIds.Slot_Spin, 20f, 80f, OrbSize - 40f, 72f, 52f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true).gameObject;
         slot.slotActiveImg_Off.SetActive(false);
     }
 
@@ -115,7 +111,7 @@ public sealed class SlotControlsPart : IMainScenePart
         var rt = button.rectTransform;
         UiKit.Icon(rt, "Potion", "Icons/ResIcon_Portion", 56f, 36f, 120f, 120f);
         UiKit.Icon(rt, "Ad", "Icons/Btn_Ads", 140f, 20f, 56f, 56f);
-        SlotWidgets.LocalLabel(rt, "Caption", TextIds.Slot_FreePotions, 16f, 150f, OrbSize - 32f, 50f, 28f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.LocalLabel(rt, "Caption", TextIds.Slot_FreePotions, 16f, 150f, OrbSize - 32f, 50f, 28f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         ads.btn_AdsPortion = button;
         button.gameObject.SetActive(false);
     }

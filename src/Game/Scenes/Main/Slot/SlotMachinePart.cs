@@ -62,7 +62,7 @@ public sealed class SlotMachinePart : IMainScenePart
         float h = area.height - 8f;
 
         var combo = Pill(group, "Combo", 110f, 4f, 320f, h, Theme.Orange, out slot.comboAnim);
-        SlotWidgets.LocalLabel(combo, "Label", TextIds.Slot_Combo, 20f, 0f, 150f, h, 28f, TextAnchor.MiddleLeft, Theme.Text, bold: true);
+        UiKit.LocalLabel(combo, "Label", TextIds.Slot_Combo, 20f, 0f, 150f, h, 28f, TextAnchor.MiddleLeft, Theme.Text, bold: true);
         slot.txtComboResult = UiKit.Label(combo, "Count", "0", 170f, 0f, 80f, h, 40f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         var multi = UiKit.Panel(combo, "MultiGroup", 246f, 6f, 66f, h - 12f, Theme.Danger, (h - 12f) * 0.5f);
         slot.comboObj_MultiGroup = multi.gameObject;
@@ -71,7 +71,7 @@ public sealed class SlotMachinePart : IMainScenePart
         slot.comboObj.SetActive(false);
 
         var jackpot = Pill(group, "Jackpot", 470f, 4f, 320f, h, Theme.Gold, out slot.anim_Jackpot);
-        SlotWidgets.LocalLabel(jackpot, "Label", TextIds.Slot_Jackpot, 16f, 0f, 200f, h, 30f, TextAnchor.MiddleCenter, Theme.TextDark, bold: true);
+        UiKit.LocalLabel(jackpot, "Label", TextIds.Slot_Jackpot, 16f, 0f, 200f, h, 30f, TextAnchor.MiddleCenter, Theme.TextDark, bold: true);
         slot.txtJackpoResult = UiKit.Label(jackpot, "Multi", "X3", 216f, 0f, 90f, h, 40f, TextAnchor.MiddleCenter, Theme.Danger, bold: true);
         slot.jackpotObj = jackpot.gameObject;
         slot.jackpotObj.SetActive(false);

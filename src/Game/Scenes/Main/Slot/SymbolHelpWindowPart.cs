@@ -30,8 +30,8 @@ public sealed class SymbolHelpWindowPart : IMainScenePart
         panel.raycastTarget = true;
         var rt = panel.rectTransform;
 
-        SlotWidgets.LocalLabel(rt, "Title", TextIds.Slot_Symbols, 30f, 24f, 560f, 64f, 40f, TextAnchor.MiddleLeft, Theme.Gold, bold: true);
-        var close = SlotWidgets.IconButton(rt, "Btn_Close", "Icons/Btn_Close", PanelWidth - 88f, 20f, 64f, Theme.Danger);
+        UiKit.LocalLabel(rt, "Title", TextIds.Slot_Symbols, 30f, 24f, 560f, 64f, 40f, TextAnchor.MiddleLeft, Theme.Gold, bold: true);
+        var close = UiKit.IconButton(rt, "Btn_Close", "Icons/Btn_Close", PanelWidth - 88f, 20f, 64f, Theme.Danger);
         close.gameObject.AddComponent<CloseWindow>();
 
         float rowY = 110f;
@@ -60,14 +60,14 @@ public sealed class SymbolHelpWindowPart : IMainScenePart
             UiKit.Icon(band, "Icon", sprites[i], 12f + i * (iconSize + 6f), 6f, iconSize, iconSize);
         float textX = sprites.Length > 1 ? 12f : 24f + iconSize;
         float textY = sprites.Length > 1 ? iconSize + 6f : 0f;
-        SlotWidgets.LocalLabel(band, "Text", textID, textX, textY, PanelWidth - 72f - textX, RowHeight - 8f, 26f, TextAnchor.MiddleLeft, Theme.Text);
+        UiKit.LocalLabel(band, "Text", textID, textX, textY, PanelWidth - 72f - textX, RowHeight - 8f, 26f, TextAnchor.MiddleLeft, Theme.Text);
         y += RowHeight * rows;
     }
 
     /// <summary>A line with its label at the left and the value the window fills in at the right.</summary>
     static Text Value(RectTransform panel, ref float y, int textID)
     {
-        SlotWidgets.LocalLabel(panel, "Label", textID, 36f, y, 460f, 56f, 28f, TextAnchor.MiddleLeft, Theme.TextDim);
+        UiKit.LocalLabel(panel, "Label", textID, 36f, y, 460f, 56f, 28f, TextAnchor.MiddleLeft, Theme.TextDim);
         var value = UiKit.Label(panel, "Value", "", 500f, y, 184f, 56f, 34f, TextAnchor.MiddleRight, Theme.Gold, bold: true);
         y += 64f;
         return value;

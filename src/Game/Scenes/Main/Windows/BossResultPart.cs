@@ -6,7 +6,6 @@ using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Gui.Cells;
-using SlotKnight.Game.Scenes.Main.Slot;
 using SlotKnight.Game.Scenes.Ui;
 using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
@@ -29,7 +28,7 @@ public sealed class BossResultPart : IMainScenePart
 
     public void Build(MainSceneContext ctx)
     {
-        var gui = SlotControlsPart.ManagerOf<GuiManager>(ctx, "GuiManager");
+        var gui = ctx.GetOrMake<GuiManager>("GuiManager");
         var win = ctx.Make<WinBossBattleResult>("WinBossBattleResult");
         gui.winBossBattleResult = win;
         BuildSuccess(ctx.Canvas("CanvasWindow"), win);
@@ -69,12 +68,12 @@ public sealed class BossResultPart : IMainScenePart
         Needle(panel, win, bannerY + ScreenLayout.ComboBanner.height + 12f);
 
         var take = UiKit.Button(panel, "Btn_Success", 40f, 850f, 330f, 140f, Theme.Button);
-        SlotWidgets.LocalLabel(take.rectTransform, "Caption", TextIds.Boss_Claim, 10f, 20f, 310f, 100f, 44f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.LocalLabel(take.rectTransform, "Caption", TextIds.Boss_Claim, 10f, 20f, 310f, 100f, 44f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         win.btnSuccess = take;
 
         var ads = UiKit.Button(panel, "Btn_Success_Ads", SuccessWidth - 370f, 850f, 330f, 140f, Theme.Exp);
         UiKit.Icon(ads.rectTransform, "Icon", "Icons/Btn_Ads", 18f, 30f, 80f, 80f);
-        SlotWidgets.LocalLabel(ads.rectTransform, "Caption", TextIds.Slot_WatchAd, 104f, 20f, 210f, 100f, 36f, TextAnchor.MiddleCenter, Theme.TextDark, bold: true);
+        UiKit.LocalLabel(ads.rectTransform, "Caption", TextIds.Slot_WatchAd, 104f, 20f, 210f, 100f, 36f, TextAnchor.MiddleCenter, Theme.TextDark, bold: true);
         win.btnSuccess_Ads = ads;
 
         window.gameObject.SetActive(false);
@@ -83,7 +82,7 @@ public sealed class BossResultPart : IMainScenePart
     /// <summary>The multiplier read-out and the needle sweeping over its three bands; the middle one pays the most.</summary>
     static void Needle(RectTransform panel, WinBossBattleResult win, float y)
     {
-        SlotWidgets.LocalLabel(panel, "AdsHint", TextIds.Boss_AdsMulti, 40f, y, SuccessWidth - 80f, 46f, 28f, TextAnchor.MiddleCenter, Theme.Text);
+        UiKit.LocalLabel(panel, "AdsHint", TextIds.Boss_AdsMulti, 40f, y, SuccessWidth - 80f, 46f, 28f, TextAnchor.MiddleCenter, Theme.Text);
         win.txtAdsRewardMulti = UiKit.Label(panel, "AdsRewardMulti", "X 1.5", 40f, y + 50f, SuccessWidth - 80f, 90f, 72f, TextAnchor.MiddleCenter, Theme.Gold, bold: true);
 
         const float barX = 60f, barWidth = SuccessWidth - 120f, barHeight = 64f;
@@ -130,7 +129,7 @@ public sealed class BossResultPart : IMainScenePart
     }
 
     static void Caption(RectTransform group, int textID)
-        => SlotWidgets.LocalLabel(group, "Caption", textID, 40f, 0f, SuccessWidth - 80f, 50f, 32f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true);
+        => UiKit.LocalLabel(group, "Caption", textID, 40f, 0f, SuccessWidth - 80f, 50f, 32f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true);
 
     static SlotBossReward Cell(RectTransform parent, string name, float x, string icon, Color accent)
     {
@@ -153,9 +152,9 @@ public sealed class BossResultPart : IMainScenePart
         var plate = UiKit.Panel(panel, "Plate", (width - 220f) * 0.5f, 110f, 220f, 220f, Theme.PanelDark, 110f, shadow: false);
         var boss = UiKit.Icon(plate.rectTransform, "Boss", "Icons/Btn_Boss", 30f, 30f, 160f, 160f);
         boss.color = new Color(0.6f, 0.6f, 0.66f);
-        SlotWidgets.LocalLabel(panel, "Body", TextIds.Boss_FailBody, 50f, 350f, width - 100f, 100f, 30f, TextAnchor.MiddleCenter, Theme.TextDim);
+        UiKit.LocalLabel(panel, "Body", TextIds.Boss_FailBody, 50f, 350f, width - 100f, 100f, 30f, TextAnchor.MiddleCenter, Theme.TextDim);
         var back = UiKit.Button(panel, "Btn_Fail", (width - 360f) * 0.5f, 470f, 360f, 120f, Theme.Button);
-        SlotWidgets.LocalLabel(back.rectTransform, "Caption", TextIds.Battle_TryAgain, 10f, 10f, 340f, 100f, 42f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.LocalLabel(back.rectTransform, "Caption", TextIds.Battle_TryAgain, 10f, 10f, 340f, 100f, 42f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         win.btnFail = back;
         window.gameObject.SetActive(false);
     }
@@ -177,7 +176,7 @@ public sealed class BossResultPart : IMainScenePart
         win.sword_Before = UiKit.Icon(panel, "Sword_Before", "Icons/Symbol_04_1", 70f, 110f, 170f, 170f);
         UiKit.Label(panel, "Arrow", ">>", 250f, 140f, 100f, 110f, 72f, TextAnchor.MiddleCenter, Theme.Gold, bold: true);
         win.sword_After = UiKit.Icon(panel, "Sword_After", "Icons/Symbol_04_2", 360f, 100f, 190f, 190f);
-        SlotWidgets.LocalLabel(panel, "CountLabel", TextIds.Boss_SwordsPerStrike, 60f, 300f, 320f, 60f, 30f, TextAnchor.MiddleRight, Theme.TextDim);
+        UiKit.LocalLabel(panel, "CountLabel", TextIds.Boss_SwordsPerStrike, 60f, 300f, 320f, 60f, 30f, TextAnchor.MiddleRight, Theme.TextDim);
         win.txtNormalSwordCount = UiKit.Label(panel, "NormalSwordCount", "X 1", 390f, 290f, 180f, 80f, 56f, TextAnchor.MiddleLeft, Theme.Gold, bold: true);
     }
 
@@ -205,7 +204,7 @@ public sealed class BossResultPart : IMainScenePart
         var (window, panel) = Window(canvas, name, width, 560f);
         Ribbon(panel, width, titleID, Theme.Gold, Theme.TextDark);
         close = UiKit.Button(panel, "Btn_Close", (width - 300f) * 0.5f, 410f, 300f, 110f, Theme.Button);
-        SlotWidgets.LocalLabel(close.rectTransform, "Caption", TextIds.Win_OK, 10f, 10f, 280f, 90f, 42f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.LocalLabel(close.rectTransform, "Caption", TextIds.Win_OK, 10f, 10f, 280f, 90f, 42f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         window.gameObject.SetActive(false);
         return (window, panel);
     }
@@ -235,7 +234,7 @@ public sealed class BossResultPart : IMainScenePart
     static void Ribbon(RectTransform panel, float width, int titleID, Color color, Color textColor)
     {
         var ribbon = UiKit.Panel(panel, "Ribbon", width * 0.5f - 260f, -40f, 520f, 112f, color, Theme.Radius);
-        SlotWidgets.LocalLabel(ribbon.rectTransform, "Title", titleID, 16f, 8f, 488f, 96f, 60f, TextAnchor.MiddleCenter, textColor, bold: true);
+        UiKit.LocalLabel(ribbon.rectTransform, "Title", titleID, 16f, 8f, 488f, 96f, 60f, TextAnchor.MiddleCenter, textColor, bold: true);
     }
 
     static void BuildNextStage(RectTransform canvas, WinBossBattleResult win)
@@ -254,7 +253,7 @@ public sealed class BossResultPart : IMainScenePart
         img.raycastTarget = false;
         UiKit.Panel(banner, "Edge", 0f, 0f, 720f, 14f, Theme.Gold, 7f, shadow: false);
         UiKit.Panel(banner, "EdgeLow", 0f, 246f, 720f, 14f, Theme.Gold, 7f, shadow: false);
-        SlotWidgets.LocalLabel(banner, "Stage", TextIds.Boss_Stage, 0f, 24f, 720f, 70f, 52f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true);
+        UiKit.LocalLabel(banner, "Stage", TextIds.Boss_Stage, 0f, 24f, 720f, 70f, 52f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true);
         win.txtNextStageNum = UiKit.Label(banner, "NextStageNum", "1", 0f, 88f, 720f, 150f, 130f, TextAnchor.MiddleCenter, Theme.Gold, bold: true);
 
         var anim = root.gameObject.AddComponent<EngineAnimation>();

@@ -3,7 +3,6 @@ using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
-using SlotKnight.Game.Scenes.Main.Slot;
 using SlotKnight.Game.Scenes.Ui;
 
 namespace SlotKnight.Game.Scenes.Main.Windows;
@@ -29,12 +28,12 @@ public sealed class ExitWindowPart : IMainScenePart
         panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.6f);
         UiKit.Panel(panel, "Header", 0f, 0f, Width, 14f, Theme.Gold, 7f, shadow: false);
         UiKit.Icon(panel, "Knight", "Icons/Btn_Gear", Width * 0.5f - 60f, 30f, 120f, 120f);
-        SlotWidgets.LocalLabel(panel, "Question", TextIds.Win_ExitQuestion, 40f, 146f, Width - 80f, 90f, 36f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.LocalLabel(panel, "Question", TextIds.Win_ExitQuestion, 40f, 146f, Width - 80f, 90f, 36f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
 
         gui.btnReview = WideButton(panel, "BtnReview", TextIds.Win_Review, 40f, Theme.Button);
         gui.btnExit = WideButton(panel, "BtnExit", TextIds.Win_Quit, Width * 0.5f + 10f, Theme.Danger);
 
-        var close = SlotWidgets.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 50f, -22f, 72f, Theme.PanelLight);
+        var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 50f, -22f, 72f, Theme.PanelLight);
         close.gameObject.AddComponent<CloseWindow>();
         gui.winExit = window.gameObject;
         window.gameObject.SetActive(false);
@@ -43,7 +42,7 @@ public sealed class ExitWindowPart : IMainScenePart
     static Button WideButton(RectTransform panel, string name, int textID, float x, Engine.Rendering.Color color)
     {
         var button = UiKit.Button(panel, name, x, Height - 130f, Width * 0.5f - 50f, 96f, color);
-        SlotWidgets.LocalLabel(button.rectTransform, "Label", textID, 10f, 0f, Width * 0.5f - 70f, 96f, 34f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.LocalLabel(button.rectTransform, "Label", textID, 10f, 0f, Width * 0.5f - 70f, 96f, 34f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         return button;
     }
 }

@@ -5,7 +5,6 @@ using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
-using SlotKnight.Game.Scenes.Main.Slot;
 using SlotKnight.Game.Scenes.Ui;
 using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
@@ -26,8 +25,8 @@ public sealed class ThunderPopupPart : IMainScenePart
 
     public void Build(MainSceneContext ctx)
     {
-        var gui = SlotControlsPart.ManagerOf<GuiManager>(ctx, "GuiManager");
-        var thunder = SlotControlsPart.ManagerOf<ThunderTimeCtrl>(ctx, "ThunderTimeCtrl");
+        var gui = ctx.GetOrMake<GuiManager>("GuiManager");
+        var thunder = ctx.GetOrMake<ThunderTimeCtrl>("ThunderTimeCtrl");
         gui.thunderTimeCtrl = thunder;
         var main = ctx.Canvas("CanvasMain");
         BuildGlow(main, thunder);
@@ -40,8 +39,8 @@ public sealed class ThunderPopupPart : IMainScenePart
         var group = UiKit.Node(canvas, "ThunderGroup", GroupX, GroupY, ButtonSize + 12f, ButtonSize + 40f);
         thunder.thunderGroup = group.gameObject;
 
-        var open = SlotWidgets.IconButton(group, "Btn_OpenThunderPopup", "Icons/ResIcon_Thunder", 6f, 0f, ButtonSize, Theme.PanelLight);
-        SlotWidgets.LocalLabel(open.rectTransform, "Caption", TextIds.Hud_Thunder, -20f, ButtonSize - 4f, ButtonSize + 40f, 34f, 22f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        var open = UiKit.IconButton(group, "Btn_OpenThunderPopup", "Icons/ResIcon_Thunder", 6f, 0f, ButtonSize, Theme.PanelLight);
+        UiKit.LocalLabel(open.rectTransform, "Caption", TextIds.Hud_Thunder, -20f, ButtonSize - 4f, ButtonSize + 40f, 34f, 22f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         thunder.btn_OpenTunderPopup = open;
 
         var free = UiKit.Panel(open.rectTransform, "MarkFree", ButtonSize - 36f, -10f, 50f, 34f, Theme.Danger, 17f);
@@ -70,15 +69,15 @@ public sealed class ThunderPopupPart : IMainScenePart
         tail.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
         tail.transform.SetAsFirstSibling();
 
-        SlotWidgets.LocalLabel(rt, "Title", TextIds.Hud_Thunder, 24f, 14f, 320f, 48f, 34f, TextAnchor.MiddleLeft, Theme.Gold, bold: true);
-        SlotWidgets.LocalLabel(rt, "Body", TextIds.Thunder_Body, 24f, 62f, 382f, 60f, 22f, TextAnchor.MiddleLeft, Theme.TextDim);
+        UiKit.LocalLabel(rt, "Title", TextIds.Hud_Thunder, 24f, 14f, 320f, 48f, 34f, TextAnchor.MiddleLeft, Theme.Gold, bold: true);
+        UiKit.LocalLabel(rt, "Body", TextIds.Thunder_Body, 24f, 62f, 382f, 60f, 22f, TextAnchor.MiddleLeft, Theme.TextDim);
         UiKit.Icon(rt, "ThunderIcon", "Icons/ResIcon_Thunder", 24f, 128f, 64f, 64f);
         thunder.txtAdsThunderTime = UiKit.Label(rt, "AdsThunderTime", "", 100f, 128f, 300f, 64f, 44f, TextAnchor.MiddleLeft, Theme.Gold, bold: true);
-        thunder.btn_Close_GetThunderWin = SlotWidgets.IconButton(rt, "Btn_Close", "Icons/Btn_Close", width - 68f, 12f, 54f, Theme.Danger);
+        thunder.btn_Close_GetThunderWin = UiKit.IconButton(rt, "Btn_Close", "Icons/Btn_Close", width - 68f, 12f, 54f, Theme.Danger);
 
         var ad = UiKit.Button(rt, "Btn_AdsThunder", 20f, 216f, 190f, 112f, Theme.Button);
         UiKit.Icon(ad.rectTransform, "Icon", "Icons/Btn_Ads", 67f, 8f, 56f, 56f);
-        SlotWidgets.LocalLabel(ad.rectTransform, "Caption", TextIds.Slot_WatchAd, 6f, 66f, 178f, 38f, 24f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.LocalLabel(ad.rectTransform, "Caption", TextIds.Slot_WatchAd, 6f, 66f, 178f, 38f, 24f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
         thunder.btn_AdsThunder = ad;
 
         var gem = UiKit.Button(rt, "Btn_Gem_GetThunder", 220f, 216f, 190f, 112f, Theme.ButtonDark);
