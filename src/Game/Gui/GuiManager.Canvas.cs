@@ -1,5 +1,6 @@
 using System.Numerics;
 using SlotKnight.Engine.UI;
+using SlotKnight.Game.Core;
 
 namespace SlotKnight.Game.Gui;
 
@@ -23,14 +24,5 @@ public sealed partial class GuiManager
         }
     }
 
-    Vector2 ReferenceForRatio(float r) => r switch
-    {
-        <= 1.3f => resLeve1,
-        <= 1.45f => resLeve2,
-        <= 1.6f => resLeve3,
-        <= 1.75f => resLeve4,
-        <= 1.9f => resLeve5,
-        <= 2.05f => resLeve6,
-        _ => resLeve7,
-    };
+    Vector2 ReferenceForRatio(float r) => new[] { resLeve1, resLeve2, resLeve3, resLeve4, resLeve5, resLeve6, resLeve7 }[ScreenRatio.Band(r)];
 }

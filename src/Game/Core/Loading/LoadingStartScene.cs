@@ -42,16 +42,7 @@ public sealed class LoadingStartScene : Behaviour
         i_height = app.screenHeight;
         i_Ratio = (float)i_height / i_width;
         if (i_width >= i_height) return;
-        _canvasScaler.referenceResolution = i_Ratio switch
-        {
-            <= 1.3f => resLeve1,
-            <= 1.45f => resLeve2,
-            <= 1.6f => resLeve3,
-            <= 1.75f => resLeve4,
-            <= 1.9f => resLeve5,
-            <= 2.05f => resLeve6,
-            _ => resLeve7,
-        };
+        _canvasScaler.referenceResolution = new[] { resLeve1, resLeve2, resLeve3, resLeve4, resLeve5, resLeve6, resLeve7 }[ScreenRatio.Band(i_Ratio)];
     }
 
     IEnumerator LoadAsyncScene_Co()
