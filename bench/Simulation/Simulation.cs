@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using SlotKnight.Engine.Core;
+using SlotKnight.Engine.Platform;
+using SlotKnight.Engine.Platform.Memory;
 using SlotKnight.Game;
 using SlotKnight.Game.Slot;
 using SlotKnight.TestKit;
@@ -17,9 +19,11 @@ public static class Simulation
 
     public static SimulationReport Run(SimulationOptions o)
     {
-        using var tw = new TestWorld(o.Seed);
-        var world = tw.world;
-        world.catchExceptions = true;
+        var log = new SimulationLog(o.LogTail);
+        var clock = new ManualClock(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Local));
+        var services = new PlatformServices(new MemorySaveStore(), new MemoryPreferenceStore(), clock, new FixedApplication(), new ScriptedHttpText(), log);
+        using var world = new World(services, o.Seed) { catchExceptions = true };
+        var frameTime = TimeSpan.FromSeconds(TestWorld.FrameTime);
         using var sampler = o.AllocationTypes ? new AllocationSampler() : null;
 
         long loadStart = Stopwatch.GetTimestamp();
@@ -37,6 +41,7 @@ public static class Simulation
         int steadyFrom = o.Frames / 2;
         var steadyMs = new List<double>(o.Frames - steadyFrom);
         var steadyBytes = new List<double>(o.Frames - steadyFrom);
+        var collectedIn = new HashSet<int>();
         int[] collectionsAtSteady = new int[3];
         long allTicks = 0, steadyTicks = 0;
         int zeroFrames = 0;
@@ -49,9 +54,11 @@ public static class Simulation
                 for (int g = 0; g < 3; g++) collectionsAtSteady[g] = GC.CollectionCount(g);
                 sampler?.Start();
             }
+            int collectionsBefore = GC.CollectionCount(0);
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
-            tw.Step();
+            clock.Advance(frameTime);
+            world.Tick(TestWorld.FrameTime);
             long ticks = Stopwatch.GetTimestamp() - start;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             allTicks += ticks;
@@ -61,6 +68,7 @@ public static class Simulation
                 steadyMs.Add(ticks * 1000.0 / Stopwatch.Frequency);
                 steadyBytes.Add(bytes);
                 if (bytes == 0) zeroFrames++;
+                if (GC.CollectionCount(0) != collectionsBefore) collectedIn.Add(frame + 1);
             }
             observer.Observe(frame + 1);
             if ((frame + 1) % sampleEvery == 0) samples.Add(observer.Sample(frame + 1));
@@ -70,16 +78,14 @@ public static class Simulation
         for (int g = 0; g < 3; g++) collections[g] = GC.CollectionCount(g) - collectionsAtSteady[g];
         var final = observer.Sample(o.Frames);
 
-        var errors = new List<string>();
         try
         {
             world.NotifyQuit();
         }
         catch (Exception e)
         {
-            errors.Add($"(at quit) {e}");
+            log.Error($"(at quit) {e}");
         }
-        lock (tw.log.errors) errors.InsertRange(0, tw.log.errors);
 
         return new SimulationReport
         {
@@ -92,6 +98,8 @@ public static class Simulation
             SteadyMilliseconds = FrameStatistics.Of(steadyMs),
             SteadyBytes = FrameStatistics.Of(steadyBytes),
             SteadyFramesWithoutAllocation = zeroFrames,
+            SlowestFrames = steadyMs.Select((ms, i) => (frame: steadyFrom + i + 1, ms)).OrderByDescending(f => f.ms).Take(HeaviestFrameRows).OrderBy(f => f.frame)
+                .Select(f => (f.frame, f.ms, collectedIn.Contains(f.frame))).ToList(),
             HeaviestFrames = steadyBytes.Select((b, i) => (frame: steadyFrom + i + 1, bytes: (long)b)).OrderByDescending(f => f.bytes).Take(HeaviestFrameRows).OrderBy(f => f.frame).ToList(),
             SteadyCollections = collections,
             GameSeconds = world.Time.time,
@@ -102,9 +110,10 @@ public static class Simulation
             BossLosses = observer.bossLosses,
             HeroDeaths = observer.heroDeaths,
             Samples = samples,
-            InfoLines = tw.log.infos.Count,
-            LogTail = tw.log.infos.TakeLast(o.LogTail).ToList(),
-            Errors = errors,
+            InfoLines = log.infoCount,
+            LogTail = log.LastInfos(),
+            ErrorCount = log.errorCount,
+            Errors = log.Errors,
             AllocationTypes = sampler?.Top(15),
         };
     }

@@ -13,6 +13,8 @@ public sealed record SimulationReport
     public required double SteadyLogicSeconds { get; init; }
     /// <summary>Milliseconds of logic per frame over the steady half.</summary>
     public required FrameStatistics SteadyMilliseconds { get; init; }
+    /// <summary>The steady frames that took longest, in frame order, and whether a collection ran in them.</summary>
+    public required IReadOnlyList<(int frame, double ms, bool collected)> SlowestFrames { get; init; }
     /// <summary>Bytes allocated per frame over the steady half.</summary>
     public required FrameStatistics SteadyBytes { get; init; }
     public required int SteadyFramesWithoutAllocation { get; init; }
@@ -27,7 +29,9 @@ public sealed record SimulationReport
     public required int BossLosses { get; init; }
     public required int HeroDeaths { get; init; }
     public required IReadOnlyList<PlaySample> Samples { get; init; }
-    public required int InfoLines { get; init; }
+    public required long InfoLines { get; init; }
+    public required long ErrorCount { get; init; }
+    /// <summary>The first errors, as many as the log keeps.</summary>
     public required IReadOnlyList<string> Errors { get; init; }
     /// <summary>The last info lines, as many as asked for.</summary>
     public required IReadOnlyList<string> LogTail { get; init; }
@@ -43,6 +47,7 @@ public sealed record SimulationReport
         w.WriteLine("Speed of the game logic (World.Tick only)");
         w.WriteLine(string.Create(c, $"  whole run   : {o.Frames / LogicSeconds,10:0} frames/s  ({LogicSeconds * 1000.0 / o.Frames:0.000} ms/frame)"));
         w.WriteLine(string.Create(c, $"  steady half : {SteadyFrames / SteadyLogicSeconds,10:0} frames/s  (ms/frame mean {SteadyMilliseconds.Mean:0.000}, median {SteadyMilliseconds.Median:0.000}, p99 {SteadyMilliseconds.P99:0.000}, max {SteadyMilliseconds.Max:0.000})"));
+        w.WriteLine("  slowest frames: " + string.Join(", ", SlowestFrames.Select(f => string.Create(c, $"#{f.frame} {f.ms:0.00} ms{(f.collected ? " (GC)" : "")}"))));
         w.WriteLine();
         w.WriteLine(string.Create(c, $"Allocations over the steady half ({SteadyFrames} frames)"));
         w.WriteLine(string.Create(c, $"  bytes/frame : mean {SteadyBytes.Mean:0}, median {SteadyBytes.Median:0}, p99 {SteadyBytes.P99:0}, max {SteadyBytes.Max:0}"));
@@ -68,12 +73,12 @@ public sealed record SimulationReport
         foreach (var s in Samples)
             w.WriteLine(string.Create(c, $"  {s.Frame,8} {s.Frame / 3600.0,8:0.0} {s.Stage,6} {s.Potions,10} {s.Gold,12} {s.Swords,8} {s.Spins,8} {s.RecordedSpins,8} {s.Kills,8}"));
         w.WriteLine();
-        w.WriteLine(string.Create(c, $"Developer log: {InfoLines} info lines, {Errors.Count} errors"));
+        w.WriteLine(string.Create(c, $"Developer log: {InfoLines} info lines, {ErrorCount} errors"));
         foreach (string line in LogTail) w.WriteLine("  | " + line);
         foreach (string e in Errors.Take(5))
             w.WriteLine("  - " + string.Join("\n    ", e.Split('\n').Take(4).Select(l => l.TrimEnd())));
-        if (Errors.Count <= 5) return;
-        w.WriteLine(string.Create(c, $"  ... and {Errors.Count - 5} more; most frequent first lines:"));
+        if (ErrorCount <= 5) return;
+        w.WriteLine(string.Create(c, $"  ... and {ErrorCount - 5} more; most frequent first lines of the first {Errors.Count}:"));
         foreach (var g in Errors.GroupBy(e => e.Split('\n')[0].TrimEnd()).OrderByDescending(g => g.Count()).Take(5))
             w.WriteLine(string.Create(c, $"  {g.Count(),6} x {g.Key}"));
     }
