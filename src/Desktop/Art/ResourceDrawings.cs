@@ -104,21 +104,21 @@ public static class ResourceDrawings
 
     private static void FacetedGem(PixelCanvas c, Rgba light, Rgba mid, Rgba dark, Rgba ink)
     {
-        float[] L = [12, 42], T1 = [31, 22], T2 = [69, 22], R = [88, 42], B = [50, 88], G1 = [36, 42], G2 = [64, 42];
-        var outline = Shapes.Polygon(L[0], L[1], T1[0], T1[1], T2[0], T2[1], R[0], R[1], B[0], B[1]);
+        float[] left = [12, 42], top1 = [31, 22], top2 = [69, 22], right = [88, 42], bottom = [50, 88], girdle1 = [36, 42], girdle2 = [64, 42];
+        var outline = Shapes.Polygon(left[0], left[1], top1[0], top1[1], top2[0], top2[1], right[0], right[1], bottom[0], bottom[1]);
         IconStyle.DropShadow(c, outline.Grow(3));
         c.Fill(outline.Grow(3.4f), ink);
         void Facet(Rgba col, params float[] pts) => c.Fill(Shapes.Polygon(pts).Grow(0.35f), col);
-        Facet(Rgba.Lerp(light, mid, 0.45f), L[0], L[1], T1[0], T1[1], G1[0], G1[1]);
-        Facet(light.Lighten(0.3f), T1[0], T1[1], T2[0], T2[1], G2[0], G2[1], G1[0], G1[1]);
-        Facet(mid, T2[0], T2[1], R[0], R[1], G2[0], G2[1]);
-        Facet(Rgba.Lerp(mid, dark, 0.2f), L[0], L[1], G1[0], G1[1], B[0], B[1]);
-        Facet(Rgba.Lerp(light, mid, 0.7f), G1[0], G1[1], G2[0], G2[1], B[0], B[1]);
-        Facet(dark, G2[0], G2[1], R[0], R[1], B[0], B[1]);
+        Facet(Rgba.Lerp(light, mid, 0.45f), left[0], left[1], top1[0], top1[1], girdle1[0], girdle1[1]);
+        Facet(light.Lighten(0.3f), top1[0], top1[1], top2[0], top2[1], girdle2[0], girdle2[1], girdle1[0], girdle1[1]);
+        Facet(mid, top2[0], top2[1], right[0], right[1], girdle2[0], girdle2[1]);
+        Facet(Rgba.Lerp(mid, dark, 0.2f), left[0], left[1], girdle1[0], girdle1[1], bottom[0], bottom[1]);
+        Facet(Rgba.Lerp(light, mid, 0.7f), girdle1[0], girdle1[1], girdle2[0], girdle2[1], bottom[0], bottom[1]);
+        Facet(dark, girdle2[0], girdle2[1], right[0], right[1], bottom[0], bottom[1]);
         var lines = Shape.Union(
-            Shapes.Capsule(L[0], L[1], R[0], R[1], 1f), Shapes.Capsule(T1[0], T1[1], G1[0], G1[1], 1f),
-            Shapes.Capsule(T2[0], T2[1], G2[0], G2[1], 1f), Shapes.Capsule(G1[0], G1[1], B[0], B[1], 1f),
-            Shapes.Capsule(G2[0], G2[1], B[0], B[1], 1f));
+            Shapes.Capsule(left[0], left[1], right[0], right[1], 1f), Shapes.Capsule(top1[0], top1[1], girdle1[0], girdle1[1], 1f),
+            Shapes.Capsule(top2[0], top2[1], girdle2[0], girdle2[1], 1f), Shapes.Capsule(girdle1[0], girdle1[1], bottom[0], bottom[1], 1f),
+            Shapes.Capsule(girdle2[0], girdle2[1], bottom[0], bottom[1], 1f));
         c.Fill(lines.Intersect(outline), Rgba.White.WithAlpha(0.35f));
         c.Fill(Shapes.Polygon(34, 25, 52, 25, 40, 39), Rgba.White.WithAlpha(0.7f));
         c.Rim(outline, -2.2f, -2.2f, 1.2f, dark.Darken(0.3f), 0.55f);
