@@ -26,18 +26,6 @@ public sealed class PathBuilder
         return this;
     }
 
-    public PathBuilder CubicTo(float c1x, float c1y, float c2x, float c2y, float x, float y)
-    {
-        float x0 = lastX, y0 = lastY;
-        for (int i = 1; i <= CurveSteps; i++)
-        {
-            float t = i / (float)CurveSteps, u = 1 - t;
-            float a = u * u * u, b = 3 * u * u * t, c = 3 * u * t * t, d = t * t * t;
-            Add(a * x0 + b * c1x + c * c2x + d * x, a * y0 + b * c1y + c * c2y + d * y);
-        }
-        return this;
-    }
-
     /// <summary>The filled outline.</summary>
     public Shape Close() => Shapes.Polygon([.. points]);
 

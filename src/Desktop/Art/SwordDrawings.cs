@@ -51,8 +51,6 @@ public static class SwordDrawings
         }
     }
 
-    public static SwordTier Tier(int set) => Tiers[set];
-
     /// <summary>Two swords of a set crossing at (x, y), each leaning <paramref name="angle"/> degrees from upright.</summary>
     public static void Crossed(PixelCanvas c, int set, float x, float y, float angle, float size) =>
         Draw(c, Tiers[set], [new(x, y, -angle, size), new(x, y, angle, size)]);

@@ -26,8 +26,6 @@ public sealed class WorldPass : IDisposable
         characters = new CharacterPainter(drawer);
     }
 
-    public MeshDrawer Drawer => drawer;
-
     public void Draw(World world, Letterbox box, Func<string, Texture2D> sprite)
     {
         var cams = Camera.AllInDrawOrder(world);

@@ -69,9 +69,6 @@ public sealed class HeroAction : Behaviour
 
     static Stat_Balance Balance => JsonLoader.Instance.tBalance[0];
 
-    /// <summary>Swords spent per strike in the current (or last) sequence.</summary>
-    public int swordsPerStrike => maxSwordCount;
-
     protected override void Start()
     {
         if (enemySweatFX != null)

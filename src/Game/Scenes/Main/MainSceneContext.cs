@@ -24,8 +24,6 @@ public sealed class MainSceneContext(World world)
 
     public void AddCanvas(string name, RectTransform canvas) => canvases[name] = canvas;
 
-    public IEnumerable<RectTransform> AllCanvases => canvases.Values;
-
     /// <summary>Records the one component of its type that the scene holds (a manager, a window controller).</summary>
     public T Add<T>(T component) where T : Component
     {
