@@ -2,7 +2,6 @@ using System.Numerics;
 using SlotKnight.Engine.Core;
 using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Pools;
-using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Gui;
 
 namespace SlotKnight.Game.Battle;

@@ -2,9 +2,7 @@ using System.Numerics;
 using SlotKnight.Engine.Animation;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
-using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Pools;
-using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Save;
 using SlotKnight.Game.Presentation;
 

@@ -4,7 +4,6 @@ using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Pools;
-using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Save;
 using SlotKnight.Game.Core.Tables;
 using SlotKnight.Game.Gui;

@@ -1,5 +1,4 @@
 using SlotKnight.Game.Battle;
-using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Tables;
 using SlotKnight.Game.Slot;

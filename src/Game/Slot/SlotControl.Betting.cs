@@ -1,5 +1,4 @@
 using System.Globalization;
-using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Services;

@@ -1,5 +1,4 @@
 using System.Collections;
-using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Coroutines;
 using SlotKnight.Game.Gui;
 

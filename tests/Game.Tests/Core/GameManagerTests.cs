@@ -1,4 +1,3 @@
-using SlotKnight.Engine.Core;
 using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Save;
 using SlotKnight.Game.Core.Tables;

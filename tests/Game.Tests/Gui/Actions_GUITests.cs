@@ -1,7 +1,6 @@
 using System.Numerics;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Pooling;
-using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core.Pools;
 using SlotKnight.Game.Core.Tables;
 using SlotKnight.Game.Gui;

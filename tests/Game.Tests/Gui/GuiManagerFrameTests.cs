@@ -1,4 +1,3 @@
-using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;

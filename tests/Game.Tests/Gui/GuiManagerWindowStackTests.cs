@@ -1,4 +1,3 @@
-using SlotKnight.Engine.Core;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Slot;
 

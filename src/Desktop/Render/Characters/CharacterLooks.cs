@@ -1,5 +1,4 @@
 using SlotKnight.Engine.Rendering;
-using EngineColor = SlotKnight.Engine.Rendering.Color;
 
 namespace SlotKnight.Desktop.Render.Characters;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using SlotKnight.Desktop.Text;
 using SlotKnight.Engine.UI.Widgets;
 using EngineText = SlotKnight.Engine.UI.Widgets.Text;

@@ -3,7 +3,6 @@ using SlotKnight.Engine.Animation;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
-using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Battle;
 using SlotKnight.Game.Presentation;
 using SlotKnight.Game.Scenes.Ui;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SlotKnight.Engine.Animation;
-using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;

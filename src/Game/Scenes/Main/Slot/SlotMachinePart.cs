@@ -1,5 +1,4 @@
 using System.Numerics;
-using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
