@@ -52,6 +52,20 @@ public static class UiKit
         return img;
     }
 
+    /// <summary>
+    /// A light pop-up that takes presses, so a tap on it does not fall through, with a turned square behind it
+    /// pointing at what opened it.
+    /// </summary>
+    public static Image Bubble(RectTransform parent, string name, float x, float y, float width, float height, float tailX, float tailY)
+    {
+        var bubble = Panel(parent, name, x, y, width, height, Theme.PanelLight, Theme.Radius);
+        bubble.raycastTarget = true;
+        var tail = Panel(bubble.rectTransform, "Tail", tailX, tailY, 30f, 30f, Theme.PanelLight, 4f, shadow: false);
+        tail.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
+        tail.transform.SetAsFirstSibling();
+        return bubble;
+    }
+
     public static Image Icon(RectTransform parent, string name, string sprite, float x, float y, float width, float height)
     {
         var img = Node(parent, name, x, y, width, height).gameObject.AddComponent<Image>();

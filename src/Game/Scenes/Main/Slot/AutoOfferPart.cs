@@ -1,4 +1,3 @@
-using System.Numerics;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
@@ -23,14 +22,9 @@ public sealed class AutoOfferPart : IMainScenePart
         auto.txt_RemainAutoTime = UiKit.Label(slot.btn_BattingAuto.rectTransform, "RemainAutoTime", "00:00", 0f, -42f, 190f, 38f, 30f, TextAnchor.MiddleCenter, Theme.Gold, bold: true);
         auto.txt_RemainAutoTime.gameObject.SetActive(false);
 
-        var popup = UiKit.Panel(ctx.Canvas("CanvasPopup1"), "Popup_AutoAds", 440f, 1010f, 430f, 330f, Theme.PanelLight, Theme.Radius);
-        popup.raycastTarget = true;
+        var popup = UiKit.Bubble(ctx.Canvas("CanvasPopup1"), "Popup_AutoAds", 440f, 1010f, 430f, 330f, 300f, 316f);
         var rt = popup.rectTransform;
         auto.popupAutoAdsWin = popup.gameObject;
-
-        var tail = UiKit.Panel(rt, "Tail", 300f, 316f, 30f, 30f, Theme.PanelLight, 4f, shadow: false);
-        tail.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
-        tail.transform.SetAsFirstSibling();
 
         UiKit.LocalLabel(rt, "Title", TextIds.Slot_AutoOfferTitle, 24f, 14f, 320f, 48f, 32f, TextAnchor.MiddleLeft, Theme.Text, bold: true);
         UiKit.LocalLabel(rt, "Body", TextIds.Slot_AutoOfferBody, 24f, 62f, 382f, 44f, 22f, TextAnchor.MiddleLeft, Theme.TextDim);

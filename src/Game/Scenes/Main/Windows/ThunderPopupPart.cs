@@ -1,4 +1,3 @@
-using System.Numerics;
 using SlotKnight.Engine.Animation;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
@@ -60,14 +59,9 @@ public sealed class ThunderPopupPart : IMainScenePart
     static void BuildPopup(RectTransform canvas, ThunderTimeCtrl thunder)
     {
         const float width = 430f, height = 350f;
-        var popup = UiKit.Panel(canvas, "Popup_ThunderAds", GroupX - width - 14f, GroupY - 120f, width, height, Theme.PanelLight, Theme.Radius);
-        popup.raycastTarget = true;
+        var popup = UiKit.Bubble(canvas, "Popup_ThunderAds", GroupX - width - 14f, GroupY - 120f, width, height, width - 16f, 150f);
         var rt = popup.rectTransform;
         thunder.popupThunderAdsWin = popup.gameObject;
-
-        var tail = UiKit.Panel(rt, "Tail", width - 16f, 150f, 30f, 30f, Theme.PanelLight, 4f, shadow: false);
-        tail.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
-        tail.transform.SetAsFirstSibling();
 
         UiKit.LocalLabel(rt, "Title", TextIds.Hud_Thunder, 24f, 14f, 320f, 48f, 34f, TextAnchor.MiddleLeft, Theme.Gold, bold: true);
         UiKit.LocalLabel(rt, "Body", TextIds.Thunder_Body, 24f, 62f, 382f, 60f, 22f, TextAnchor.MiddleLeft, Theme.TextDim);
