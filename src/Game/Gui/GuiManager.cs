@@ -187,12 +187,10 @@ public sealed partial class GuiManager : Behaviour
     /// <summary>The multiplier under the reconnect window's moving needle: the middle band pays the most.</summary>
     void UpdateReconnectNeedle()
     {
-        // Compared as doubles, so a needle at exactly 0.33f (a hair above 0.33) is already in the middle band.
-        double v = slider_adsReward.value;
-        adsRewardFin_Temp = v < 0.33 ? adsMulti_1 : v < 0.66 ? adsMulti_3 : adsMulti_2;
+        adsRewardFin_Temp = AdsNeedle.Multiplier(slider_adsReward.value, adsMulti_1, adsMulti_3, adsMulti_2);
         if (adsRewardFin_Temp.Equals(shownAdsMulti)) return;
         shownAdsMulti = adsRewardFin_Temp;
-        txtAdsRewardMulti.text = "X " + adsRewardFin_Temp.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        txtAdsRewardMulti.text = AdsNeedle.Caption(adsRewardFin_Temp);
     }
 
     /// <summary>Reads the names of the windows other controllers own; a controller the scene lacks leaves its name empty.</summary>

@@ -234,12 +234,11 @@ public sealed class WinBossBattleResult : Behaviour
     /// <summary>The middle band pays the most: 1.5 below 0.33, 3 up to 0.66, then 2.</summary>
     void ReadNeedle()
     {
-        double v = slider_adsReward.value;
-        float multi = v < 0.33 ? adsMulti_1 : v < 0.66 ? adsMulti_3 : adsMulti_2;
+        float multi = AdsNeedle.Multiplier(slider_adsReward.value, adsMulti_1, adsMulti_3, adsMulti_2);
         adsRewardFin_Temp = multi;
         if (multi == shownMulti) return;
         shownMulti = multi;
-        txtAdsRewardMulti.text = "X " + multi.ToString(CultureInfo.InvariantCulture);
+        txtAdsRewardMulti.text = AdsNeedle.Caption(multi);
     }
 
     public void BTN_A_BackToBattle_Success()
