@@ -1,8 +1,11 @@
 using System.Numerics;
+using SlotKnight.Engine.Animation;
+using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
+using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
 namespace SlotKnight.Game.Scenes.Ui;
 
@@ -117,6 +120,15 @@ public static class UiKit
         var btn = go.AddComponent<Button>();
         btn.targetGraphic = img;
         return btn;
+    }
+
+    /// <summary>An animation holding these clips that plays only when the game asks for one.</summary>
+    public static EngineAnimation Animation(GameObject go, params ReadOnlySpan<AnimationClip> clips)
+    {
+        var anim = go.AddComponent<EngineAnimation>();
+        anim.playAutomatically = false;
+        foreach (var clip in clips) anim.AddClip(clip);
+        return anim;
     }
 
     /// <summary>A bar the game drives (not draggable): a rounded track with a fill stretched to the value.</summary>

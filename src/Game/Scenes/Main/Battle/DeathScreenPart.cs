@@ -6,7 +6,6 @@ using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Scenes.Ui;
-using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
 namespace SlotKnight.Game.Scenes.Main.Battle;
 
@@ -46,10 +45,7 @@ public sealed class DeathScreenPart : IMainScenePart
         var button = UiKit.Button(root, "Btn_Restart", area.x + 250f, area.y + 360f, area.width - 500f, 100f, Theme.Orange, 50f);
         UiKit.LocalLabel(button.rectTransform, "Text", TextIds.Battle_TryAgain, 0f, 0f, area.width - 500f, 100f, 40f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
 
-        var anim = root.gameObject.AddComponent<EngineAnimation>();
-        anim.playAutomatically = false;
-        anim.AddClip(Close());
-        anim.AddClip(OpenClip());
+        var anim = UiKit.Animation(root.gameObject, Close(), OpenClip());
 
         root.gameObject.SetActive(false);
         hit.deathScreenUI = root.gameObject;

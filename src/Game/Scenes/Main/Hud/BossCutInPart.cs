@@ -6,7 +6,6 @@ using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Scenes.Ui;
-using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
 namespace SlotKnight.Game.Scenes.Main.Hud;
 
@@ -35,10 +34,7 @@ public sealed class BossCutInPart : IMainScenePart
         Wing(root, "DoorRight", 1f);
         Crest(root);
 
-        var anim = root.gameObject.AddComponent<EngineAnimation>();
-        anim.playAutomatically = false;
-        anim.AddClip(Close());
-        anim.AddClip(Open());
+        var anim = UiKit.Animation(root.gameObject, Close(), Open());
         gui.battleCutAnim = anim;
         root.gameObject.SetActive(false);
     }

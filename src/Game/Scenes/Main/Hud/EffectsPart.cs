@@ -9,7 +9,6 @@ using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core.Pools;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Scenes.Ui;
-using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
 namespace SlotKnight.Game.Scenes.Main.Hud;
 
@@ -33,9 +32,7 @@ public sealed class EffectsPart : IMainScenePart
         var root = RectTransform.Create("ResMoveIcon");
         root.sizeDelta = new Vector2(IconSize, IconSize);
         var move = root.gameObject.AddComponent<ResMoveToTop>();
-        var anim = root.gameObject.AddComponent<EngineAnimation>();
-        anim.playAutomatically = false;
-        anim.AddClip(FlightClip());
+        var anim = UiKit.Animation(root.gameObject, FlightClip());
         move._anim = anim;
         var offset = RectTransform.Create("Offset", root);
         offset.sizeDelta = root.sizeDelta;
@@ -81,9 +78,7 @@ public sealed class EffectsPart : IMainScenePart
         var root = RectTransform.Create("DamageFloating");
         root.sizeDelta = new Vector2(320f, 80f);
         var floating = root.gameObject.AddComponent<DamageFloating>();
-        var anim = root.gameObject.AddComponent<EngineAnimation>();
-        anim.playAutomatically = false;
-        anim.AddClip(FloatingClip());
+        var anim = UiKit.Animation(root.gameObject, FloatingClip());
         floating.anim = anim;
         var body = RectTransform.Create("Body", root);
         body.sizeDelta = root.sizeDelta;

@@ -5,7 +5,6 @@ using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Scenes.Ui;
-using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
 namespace SlotKnight.Game.Scenes.Main.Hud;
 
@@ -35,9 +34,7 @@ public sealed class StageLinePart : IMainScenePart
         var ring = UiKit.Panel(pill, "Ring", 0f, 0f, 180f, 60f, Theme.Gold, 30f, shadow: false);
         ring.alpha = 0f;
         gui.txtStageNum = UiKit.Label(pill, "StageNum", "1-1", 0f, 0f, 180f, 60f, 40f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
-        var anim = pill.gameObject.AddComponent<EngineAnimation>();
-        anim.playAutomatically = false;
-        anim.AddClip(SubStageRing());
+        var anim = UiKit.Animation(pill.gameObject, SubStageRing());
         gui.animSubStageRing = anim;
 
         const float x0 = 240f, gap = 12f;

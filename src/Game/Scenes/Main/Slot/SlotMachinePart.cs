@@ -46,10 +46,7 @@ public sealed class SlotMachinePart : IMainScenePart
         var go = root.gameObject;
         go.AddComponent<CanvasGroup>().alpha = 0f;
         UiKit.Panel(root, "Glow", 0f, 0f, area.width + 24f, area.height + 24f, Theme.Danger.WithAlpha(0.8f), 42f, shadow: false);
-        var anim = go.AddComponent<EngineAnimation>();
-        anim.playAutomatically = false;
-        anim.AddClip(SlotClips.AttackingOn());
-        anim.AddClip(SlotClips.AttackingOff());
+        var anim = UiKit.Animation(go, SlotClips.AttackingOn(), SlotClips.AttackingOff());
         return anim;
     }
 
@@ -82,9 +79,7 @@ public sealed class SlotMachinePart : IMainScenePart
         var root = UiKit.Node(parent, name, x, y, width, height);
         var go = root.gameObject;
         go.AddComponent<CanvasGroup>();
-        anim = go.AddComponent<EngineAnimation>();
-        anim.playAutomatically = false;
-        anim.AddClip(SlotClips.Combo());
+        anim = UiKit.Animation(go, SlotClips.Combo());
         UiKit.Panel(root, "Back", 0f, 0f, width, height, color, height * 0.5f);
         return root;
     }
@@ -168,11 +163,7 @@ public sealed class SlotMachinePart : IMainScenePart
         slot.jackpotObj_Shine[index] = shine.gameObject;
         shine.gameObject.SetActive(false);
 
-        var anim = root.gameObject.AddComponent<EngineAnimation>();
-        anim.playAutomatically = false;
-        anim.AddClip(SlotClips.Start(CellHeight));
-        anim.AddClip(SlotClips.Loop(CellHeight));
-        anim.AddClip(SlotClips.End(CellHeight));
+        var anim = UiKit.Animation(root.gameObject, SlotClips.Start(CellHeight), SlotClips.Loop(CellHeight), SlotClips.End(CellHeight));
         reel.anim_Reel = anim;
         return reel;
     }

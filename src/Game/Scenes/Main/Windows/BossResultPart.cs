@@ -7,7 +7,6 @@ using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Gui.Cells;
 using SlotKnight.Game.Scenes.Ui;
-using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
 namespace SlotKnight.Game.Scenes.Main.Windows;
 
@@ -109,9 +108,7 @@ public sealed class BossResultPart : IMainScenePart
         slider.handleRect = handle;
         win.slider_adsReward = slider;
 
-        var anim = bar.gameObject.AddComponent<EngineAnimation>();
-        anim.playAutomatically = false;
-        anim.AddClip(NeedleSweep());
+        var anim = UiKit.Animation(bar.gameObject, NeedleSweep());
         win.anim_adsSlider = anim;
     }
 
@@ -256,9 +253,7 @@ public sealed class BossResultPart : IMainScenePart
         UiKit.LocalLabel(banner, "Stage", TextIds.Boss_Stage, 0f, 24f, 720f, 70f, 52f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true);
         win.txtNextStageNum = UiKit.Label(banner, "NextStageNum", "1", 0f, 88f, 720f, 150f, 130f, TextAnchor.MiddleCenter, Theme.Gold, bold: true);
 
-        var anim = root.gameObject.AddComponent<EngineAnimation>();
-        anim.playAutomatically = false;
-        anim.AddClip(NextStage());
+        var anim = UiKit.Animation(root.gameObject, NextStage());
         win.animNextStage = anim;
     }
 
