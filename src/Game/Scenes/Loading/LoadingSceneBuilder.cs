@@ -114,15 +114,4 @@ public sealed class LoadingSceneBuilder : ISceneBuilder
         rt.anchoredPosition = offset;
         return rt;
     }
-
-    /// <summary>A full-width band between two shares of the parent's height.</summary>
-    static RectTransform Stretch(RectTransform parent, string name, float top, float bottom)
-    {
-        var rt = RectTransform.Create(name, parent);
-        rt.anchorMin = new Vector2(0f, top);
-        rt.anchorMax = new Vector2(1f, bottom);
-        rt.sizeDelta = Vector2.Zero;
-        rt.anchoredPosition = Vector2.Zero;
-        return rt;
-    }
 }

@@ -21,11 +21,14 @@ public static class UiKit
         => Place(RectTransform.Create(name, parent), x, y, width, height);
 
     /// <summary>An empty widget that fills its parent.</summary>
-    public static RectTransform Fill(RectTransform parent, string name)
+    public static RectTransform Fill(RectTransform parent, string name) => Stretch(parent, name, 0f, 0f, 1f, 1f);
+
+    /// <summary>An empty widget spanning fractions of its parent, so it fits any screen.</summary>
+    public static RectTransform Stretch(RectTransform parent, string name, float x0, float y0, float x1, float y1)
     {
         var rt = RectTransform.Create(name, parent);
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
+        rt.anchorMin = new Vector2(x0, y0);
+        rt.anchorMax = new Vector2(x1, y1);
         rt.sizeDelta = Vector2.Zero;
         rt.anchoredPosition = Vector2.Zero;
         return rt;

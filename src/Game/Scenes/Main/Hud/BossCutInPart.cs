@@ -54,7 +54,7 @@ public sealed class BossCutInPart : IMainScenePart
 
     static void Wing(RectTransform root, string name, float side)
     {
-        var wing = Stretch(root, name, side < 0f ? 0f : 0.5f, 0f, side < 0f ? 0.5f : 1f, 1f);
+        var wing = UiKit.Stretch(root, name, side < 0f ? 0f : 0.5f, 0f, side < 0f ? 0.5f : 1f, 1f);
         wing.gameObject.AddComponent<GateDoor>().side = side;
         // Open until a clip shuts it.
         wing.anchoredPosition = new Vector2(side * 450f, 0f);
@@ -63,16 +63,16 @@ public sealed class BossCutInPart : IMainScenePart
         for (int i = 0; i < Planks; i++)
         {
             float x0 = (float)i / Planks, x1 = (i + 1f) / Planks;
-            Paint(Stretch(wing, "Plank", x0 + 0.008f, 0.012f, x1 - 0.008f, 0.988f).gameObject.AddComponent<Image>(), i % 2 == 0 ? Plank : PlankDark, 6f);
+            Paint(UiKit.Stretch(wing, "Plank", x0 + 0.008f, 0.012f, x1 - 0.008f, 0.988f).gameObject.AddComponent<Image>(), i % 2 == 0 ? Plank : PlankDark, 6f);
         }
         foreach (float y in new[] { 0.14f, 0.5f, 0.86f })
         {
-            Paint(Stretch(wing, "Band", 0f, y - 0.022f, 1f, y + 0.022f).gameObject.AddComponent<Image>(), IronLight);
+            Paint(UiKit.Stretch(wing, "Band", 0f, y - 0.022f, 1f, y + 0.022f).gameObject.AddComponent<Image>(), IronLight);
             for (int i = 0; i < Planks; i++) Rivet(wing, (i + 0.5f) / Planks, y);
         }
         // The gold trim where the wings meet.
         float seam = side < 0f ? 0.965f : 0f;
-        Paint(Stretch(wing, "Trim", seam, 0f, seam + 0.035f, 1f).gameObject.AddComponent<Image>(), Theme.Gold);
+        Paint(UiKit.Stretch(wing, "Trim", seam, 0f, seam + 0.035f, 1f).gameObject.AddComponent<Image>(), Theme.Gold);
     }
 
     static void Crest(RectTransform root)
@@ -94,17 +94,6 @@ public sealed class BossCutInPart : IMainScenePart
         rt.anchorMin = rt.anchorMax = new Vector2(fx, fy);
         rt.sizeDelta = new Vector2(20f, 20f);
         Paint(rt.gameObject.AddComponent<Image>(), Theme.Gold, 10f);
-    }
-
-    /// <summary>A widget spanning fractions of its parent, so the gate fits any screen.</summary>
-    static RectTransform Stretch(RectTransform parent, string name, float x0, float y0, float x1, float y1)
-    {
-        var rt = RectTransform.Create(name, parent);
-        rt.anchorMin = new Vector2(x0, y0);
-        rt.anchorMax = new Vector2(x1, y1);
-        rt.sizeDelta = Vector2.Zero;
-        rt.anchoredPosition = Vector2.Zero;
-        return rt;
     }
 
     static void Paint(Image img, Color color, float radius = 0f)
