@@ -20,10 +20,7 @@ public class GuiManagerFrameTests
         using var g = new GameFixture();
         g.Settle();
         var gui = GuiManager.Instance;
-        var window = RectTransform.Create("Win_Reconnect", gui.CanvasWindow.rectTransform);
-        gui.reconnectWin = window.gameObject;
-        gui.slider_adsReward = RectTransform.Create("Needle", window).gameObject.AddComponent<Slider>();
-        gui.txtAdsRewardMulti = RectTransform.Create("Multi", window).gameObject.AddComponent<Text>();
+        ReconnectWindow(gui);
         gui.slider_adsReward.value = needle;
 
         g.Step();
@@ -38,10 +35,7 @@ public class GuiManagerFrameTests
         using var g = new GameFixture();
         g.Settle();
         var gui = GuiManager.Instance;
-        var window = RectTransform.Create("Win_Reconnect", gui.CanvasWindow.rectTransform);
-        gui.reconnectWin = window.gameObject;
-        gui.slider_adsReward = RectTransform.Create("Needle", window).gameObject.AddComponent<Slider>();
-        gui.txtAdsRewardMulti = RectTransform.Create("Multi", window).gameObject.AddComponent<Text>();
+        var window = ReconnectWindow(gui);
         gui.slider_adsReward.value = 0.5f;
         g.Step();
         window.gameObject.SetActive(false);
@@ -66,5 +60,15 @@ public class GuiManagerFrameTests
 
         gui.SetSceneFog(true);
         Assert.Equal(before, cameras.Select(c => (c.fogStart, c.fogEnd)).ToList());
+    }
+
+    /// <summary>A shown reconnect window with just its needle and the multiplier text.</summary>
+    static RectTransform ReconnectWindow(GuiManager gui)
+    {
+        var window = RectTransform.Create("Win_Reconnect", gui.CanvasWindow.rectTransform);
+        gui.reconnectWin = window.gameObject;
+        gui.slider_adsReward = RectTransform.Create("Needle", window).gameObject.AddComponent<Slider>();
+        gui.txtAdsRewardMulti = RectTransform.Create("Multi", window).gameObject.AddComponent<Text>();
+        return window;
     }
 }
