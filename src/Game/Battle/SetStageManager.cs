@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
@@ -125,12 +126,7 @@ public sealed partial class SetStageManager : Behaviour
         {
             var previous = i == 0 ? brInstanceStart : brInstance[^1];
             endPos = NextPointOf(previous);
-            _instance_Mon = pools.bt_Middle.Get(endPos, Quaternion.Identity);
-            _instance_Mon_Spwan = pools.sPointMon.Get(endPos, Quaternion.Identity);
-            if (_instance_Mon == null || _instance_Mon_Spwan == null) break;
-            brInstance.Add(_instance_Mon);
-            spInstance.Add(_instance_Mon_Spwan);
-            MarkSegment(_instance_Mon, s, "Loop");
+            if (!AppendMiddleSegment(pools, s)) break;
             groundOrderId = i;
             Set_EnemySpawn_Mon(_instance_Mon_Spwan);
         }
@@ -214,13 +210,7 @@ public sealed partial class SetStageManager : Behaviour
 
         // The new segment attaches to the one that is last before it.
         endPos = NextPointOf(brInstance.Count > 0 ? brInstance[^1] : brInstanceStart);
-        var pools = Pools;
-        _instance_Mon = pools.bt_Middle.Get(endPos, Quaternion.Identity);
-        _instance_Mon_Spwan = pools.sPointMon.Get(endPos, Quaternion.Identity);
-        if (_instance_Mon == null || _instance_Mon_Spwan == null) return;
-        brInstance.Add(_instance_Mon);
-        spInstance.Add(_instance_Mon_Spwan);
-        MarkSegment(_instance_Mon, s, "Loop");
+        if (!AppendMiddleSegment(Pools, s)) return;
         groundOrderId = 1;
         Set_EnemySpawn_Mon(_instance_Mon_Spwan);
     }
@@ -339,6 +329,19 @@ public sealed partial class SetStageManager : Behaviour
     {
         var bar = info.hpBarObj?.GetComponent<HpBarInfo>();
         if (bar != null) bar.hpSliderBar.value = CalcFunctions.Instance.GetSliderValue((float)info.enemyHP, 1f, (float)info.enemyHP_All);
+    }
+
+    /// <summary>Takes a middle segment and its spawn point from the pools at <c>endPos</c> and appends them; false when a pool is spent.</summary>
+    [MemberNotNullWhen(true, nameof(_instance_Mon), nameof(_instance_Mon_Spwan))]
+    bool AppendMiddleSegment(ObjectPoolManager pools, int s)
+    {
+        _instance_Mon = pools.bt_Middle.Get(endPos, Quaternion.Identity);
+        _instance_Mon_Spwan = pools.sPointMon.Get(endPos, Quaternion.Identity);
+        if (_instance_Mon == null || _instance_Mon_Spwan == null) return false;
+        brInstance.Add(_instance_Mon);
+        spInstance.Add(_instance_Mon_Spwan);
+        MarkSegment(_instance_Mon, s, "Loop");
+        return true;
     }
 
     void MarkSegment(GameObject segment, int s, string type)
