@@ -89,16 +89,17 @@ public static class Shapes
 
     /// <summary>Arc stroke from a0 to a1 degrees (0 = right, clockwise since y points down).</summary>
     public static Shape Arc(float cx, float cy, float r, float width, float a0, float a1, int segments = 16) =>
-        Polyline(width, ArcPoints(cx, cy, r, a0, a1, segments));
+        Polyline(width, EllipsePoints(cx, cy, r, r, a0, a1, segments));
 
-    public static float[] ArcPoints(float cx, float cy, float r, float a0, float a1, int segments)
+    /// <summary>Points along an ellipse from a0 to a1 degrees, as x, y pairs.</summary>
+    public static float[] EllipsePoints(float cx, float cy, float rx, float ry, float a0, float a1, int segments)
     {
         var pts = new float[(segments + 1) * 2];
         for (int i = 0; i <= segments; i++)
         {
             float a = (a0 + (a1 - a0) * i / segments) * MathF.PI / 180f;
-            pts[i * 2] = cx + MathF.Cos(a) * r;
-            pts[i * 2 + 1] = cy + MathF.Sin(a) * r;
+            pts[i * 2] = cx + MathF.Cos(a) * rx;
+            pts[i * 2 + 1] = cy + MathF.Sin(a) * ry;
         }
         return pts;
     }

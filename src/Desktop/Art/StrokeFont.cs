@@ -8,6 +8,8 @@ public static class StrokeFont
 {
     private sealed record Glyph(float Width, Func<float, Shape> Build);
 
+    private const int EllipseSteps = 14;
+
     private static readonly Dictionary<char, Glyph> Glyphs = new()
     {
         ['S'] = new(7, w => Shape.Union(EllipseArc(w, 3.5f, 2.6f, 2.8f, 2.4f, -30, -270),
@@ -25,9 +27,9 @@ public static class StrokeFont
             Shapes.Capsule(1, 5, 6.5f, 5, w))),
         ['A'] = new(8, w => Shape.Union(Shapes.Polyline(w, 0.6f, 10, 4, 0, 7.4f, 10), Shapes.Capsule(2, 6.6f, 6, 6.6f, w))),
         ['D'] = new(7.5f, w => Shape.Union(Shapes.Capsule(1, 0, 1, 10, w),
-            Shapes.Polyline(w, [1, 0, .. EllipsePoints(3.4f, 5, 3.3f, 5, -90, 90), 1, 10]))),
+            Shapes.Polyline(w, [1, 0, .. Shapes.EllipsePoints(3.4f, 5, 3.3f, 5, -90, 90, EllipseSteps), 1, 10]))),
         ['?'] = new(7, w => Shape.Union(
-            Shapes.Polyline(w, [.. EllipsePoints(3.5f, 3, 2.8f, 2.8f, 185, 400), 3.5f, 5.6f, 3.5f, 7]),
+            Shapes.Polyline(w, [.. Shapes.EllipsePoints(3.5f, 3, 2.8f, 2.8f, 185, 400, EllipseSteps), 3.5f, 5.6f, 3.5f, 7]),
             Shapes.Circle(3.5f, 9.6f, w * 0.62f))),
         ['슬'] = new(10, w => Shape.Union(Shapes.Polyline(w, 1.5f, 3.6f, 5, 0.4f, 8.5f, 3.6f),
             Shapes.Capsule(0.5f, 5, 9.5f, 5, w), Shapes.Polyline(w, 2, 6.3f, 8, 6.3f, 8, 7.9f, 2, 7.9f, 2, 9.6f, 8.3f, 9.6f))),
@@ -76,18 +78,5 @@ public static class StrokeFont
         Text(text, cx - Measure(text, height, spacing) / 2, cy - height / 2, height, weight, spacing);
 
     private static Shape EllipseArc(float w, float cx, float cy, float rx, float ry, float a0, float a1) =>
-        Shapes.Polyline(w, EllipsePoints(cx, cy, rx, ry, a0, a1));
-
-    private static float[] EllipsePoints(float cx, float cy, float rx, float ry, float a0, float a1)
-    {
-        const int Steps = 14;
-        var pts = new float[(Steps + 1) * 2];
-        for (int i = 0; i <= Steps; i++)
-        {
-            float a = (a0 + (a1 - a0) * i / Steps) * MathF.PI / 180f;
-            pts[i * 2] = cx + MathF.Cos(a) * rx;
-            pts[i * 2 + 1] = cy + MathF.Sin(a) * ry;
-        }
-        return pts;
-    }
+        Shapes.Polyline(w, Shapes.EllipsePoints(cx, cy, rx, ry, a0, a1, EllipseSteps));
 }
