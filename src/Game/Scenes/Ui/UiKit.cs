@@ -47,6 +47,24 @@ public static class UiKit
         return rt;
     }
 
+    /// <summary>
+    /// A full-screen window: a dimming backdrop that takes the stray presses, and a rounded panel anchored at the
+    /// middle, so it stays centred on any screen height.
+    /// </summary>
+    public static (RectTransform window, RectTransform panel) Window(RectTransform canvas, string name, float width, float height, Color? dim = null)
+    {
+        var window = Fill(canvas, name);
+        var backdrop = Fill(window, "Backdrop").gameObject.AddComponent<Backdrop>();
+        if (dim is Color shade) backdrop.color = shade;
+        var panel = RectTransform.Create("Panel", window);
+        panel.sizeDelta = new Vector2(width, height);
+        var back = panel.gameObject.AddComponent<Image>();
+        back.color = Theme.Panel;
+        back.cornerRadius = Theme.Radius;
+        back.softShadow = true;
+        return (window, panel);
+    }
+
     /// <summary>A rounded panel with a soft shadow.</summary>
     public static Image Panel(RectTransform parent, string name, float x, float y, float width, float height, Color color, float radius = Theme.Radius, bool shadow = true)
     {

@@ -206,23 +206,16 @@ public sealed class BossResultPart : IMainScenePart
         return (window, panel);
     }
 
-    /// <summary>A full-screen window: a dimming backdrop that takes the stray presses and a panel in the middle.</summary>
+    /// <summary>The kit's window with a faint inner frame, centred or held <paramref name="top"/> units from the top of the screen.</summary>
     static (RectTransform window, RectTransform panel) Window(RectTransform canvas, string name, float width, float height, float? top = null)
     {
-        var window = UiKit.Fill(canvas, name);
-        UiKit.Fill(window, "Backdrop").gameObject.AddComponent<Backdrop>();
-        var panelRt = RectTransform.Create("Panel", window);
-        panelRt.sizeDelta = new Vector2(width, height);
+        var (window, panelRt) = UiKit.Window(canvas, name, width, height);
         if (top is float y)
         {
             // Held from the top of the screen rather than centred, for a panel that lines up with the main screen.
             panelRt.anchorMin = panelRt.anchorMax = new Vector2(0.5f, 0f);
             panelRt.anchoredPosition = new Vector2(0f, y + height * 0.5f);
         }
-        var img = panelRt.gameObject.AddComponent<Image>();
-        img.color = Theme.Panel;
-        img.cornerRadius = Theme.Radius;
-        img.softShadow = true;
         UiKit.Panel(panelRt, "Frame", 8f, 8f, width - 16f, height - 16f, Theme.PanelLight, Theme.Radius - 4f, shadow: false).color = new Color(1f, 1f, 1f, 0.04f);
         return (window, panelRt);
     }

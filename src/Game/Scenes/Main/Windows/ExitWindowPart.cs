@@ -16,15 +16,7 @@ public sealed class ExitWindowPart : IMainScenePart
     public void Build(MainSceneContext ctx)
     {
         var gui = ctx.Get<GuiManager>();
-        var window = UiKit.Fill(ctx.Canvas("CanvasPopup2"), WindowName);
-        UiKit.Fill(window, "Backdrop").gameObject.AddComponent<Backdrop>().color = Theme.Dim;
-        // Anchored at the middle, so the panel stays centred on any screen height.
-        var panel = RectTransform.Create("Panel", window);
-        panel.sizeDelta = new Vector2(Width, Height);
-        var back = panel.gameObject.AddComponent<Image>();
-        back.color = Theme.Panel;
-        back.cornerRadius = Theme.Radius;
-        back.softShadow = true;
+        var (window, panel) = UiKit.Window(ctx.Canvas("CanvasPopup2"), WindowName, Width, Height, Theme.Dim);
         panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.6f);
         UiKit.Panel(panel, "Header", 0f, 0f, Width, 14f, Theme.Gold, 7f, shadow: false);
         UiKit.Icon(panel, "Knight", "Icons/Btn_Gear", Width * 0.5f - 60f, 30f, 120f, 120f);

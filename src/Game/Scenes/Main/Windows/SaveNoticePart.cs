@@ -1,5 +1,4 @@
 using System.Numerics;
-using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
@@ -16,15 +15,7 @@ public sealed class SaveNoticePart : IMainScenePart
     public void Build(MainSceneContext ctx)
     {
         var notice = ctx.Make<WinSaveNotice>("WinSaveNotice");
-        var window = UiKit.Fill(ctx.Canvas("CanvasPopup2"), WindowName);
-        UiKit.Fill(window, "Backdrop").gameObject.AddComponent<Backdrop>().color = Theme.Dim;
-        // Anchored at the middle, so the panel stays centred on any screen height.
-        var panel = RectTransform.Create("Panel", window);
-        panel.sizeDelta = new Vector2(Width, Height);
-        var back = panel.gameObject.AddComponent<Image>();
-        back.color = Theme.Panel;
-        back.cornerRadius = Theme.Radius;
-        back.softShadow = true;
+        var (window, panel) = UiKit.Window(ctx.Canvas("CanvasPopup2"), WindowName, Width, Height, Theme.Dim);
         panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.6f);
         UiKit.Panel(panel, "Header", 0f, 0f, Width, 14f, Theme.Danger, 7f, shadow: false);
 
