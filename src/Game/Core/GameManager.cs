@@ -36,6 +36,14 @@ public sealed class GameManager : Behaviour
 
     static MyAccount Account => SaveData.Instance.myAccount;
 
+    /// <summary>The gold the ledger credits for <paramref name="gold"/>: the worn helmet adds its percentage.</summary>
+    public static long GoldWithHelmet(long gold)
+    {
+        var a = Account;
+        float factor = a.isHelmetEquied ? 1f + 0.01f * CalcFunctions.Instance.GetCrtPartValue("Helmet", a.crtMyHelmetListID) : 1f;
+        return (long)(factor * gold);
+    }
+
     protected override void Awake()
     {
         if (!world.RegisterSingleton(this))
@@ -160,8 +168,7 @@ public sealed class GameManager : Behaviour
                 NewNotiManager.Instance.NewMark_ShowHide("Gacha");
                 break;
             case 100:
-                float factor = a.isHelmetEquied ? 1f + 0.01f * CalcFunctions.Instance.GetCrtPartValue("Helmet", a.crtMyHelmetListID) : 1f;
-                long gain = (long)(factor * amount);
+                long gain = GoldWithHelmet(amount);
                 a.crtGoldAmount += gain;
                 a.allCount_Gold += gain;
                 NewNotiManager.Instance.NewMark_ShowHide("Gacha");

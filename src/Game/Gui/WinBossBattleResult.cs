@@ -201,7 +201,7 @@ public sealed class WinBossBattleResult : Behaviour
             _slotBossRewards[0].textReward.text = f_RewardPortion.ToString(CultureInfo.InvariantCulture);
             _slotBossRewards[1].textReward.text = f_RewardGold.ToString(CultureInfo.InvariantCulture);
             _slotBossRewards[2].textReward.text = f_RewardGem.ToString(CultureInfo.InvariantCulture);
-            _slotBossRewards[1].textReward_Add.text = "+" + (GoldWithHelmet(f_RewardGold) - f_RewardGold).ToString(CultureInfo.InvariantCulture);
+            _slotBossRewards[1].textReward_Add.text = "+" + (GameManager.GoldWithHelmet(f_RewardGold) - f_RewardGold).ToString(CultureInfo.InvariantCulture);
             return;
         }
         bossBattle_Reward1.SetActive(false);
@@ -221,15 +221,6 @@ public sealed class WinBossBattleResult : Behaviour
     }
 
     long Multiplied(long amount) => (long)(adsRewardFin * amount);
-
-    /// <summary>The gold the ledger will credit for <paramref name="gold"/>, the worn helmet's bonus included.</summary>
-    static long GoldWithHelmet(long gold)
-    {
-        var a = Account;
-        var calc = CalcFunctions.Instance;
-        float h = a.isHelmetEquied ? calc.GetPercentageMulti(calc.GetCrtPartValue("Helmet", a.crtMyHelmetListID)) : 1f;
-        return (long)(h * gold);
-    }
 
     /// <summary>The middle band pays the most: 1.5 below 0.33, 3 up to 0.66, then 2.</summary>
     void ReadNeedle()
