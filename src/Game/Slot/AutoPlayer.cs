@@ -20,6 +20,7 @@ public sealed class AutoPlayer : Behaviour
     float readyFor;
     Button? pending;
     Button[]? resultButtons;
+    WinBossBattleResult? resultSeen;
 
     protected override void Update()
     {
@@ -46,6 +47,9 @@ public sealed class AutoPlayer : Behaviour
         var result = world.FindObjectOfType<WinBossBattleResult>();
         if (result != null)
         {
+            // The player outlives scene loads: a rebuilt scene has a new result window with new buttons.
+            if (result != resultSeen) resultButtons = null;
+            resultSeen = result;
             resultButtons ??= [result.btnSuccess, result.btnFail, result.btnCloseMaxBetWin, result.btnCloseMaxSwordWin, result.btnCloseMaxPotionWin, result.btnCloseFreeAutoWin];
             foreach (var button in resultButtons)
                 if (IsReachable(button)) return button;
