@@ -19,6 +19,11 @@ public sealed class WorldPass : IDisposable
     readonly ShadowBlobs shadows = new();
     readonly ParticlePainter particles = new();
     readonly List<MeshRenderer> opaque = new(), transparent = new(), receivers = new();
+    // Filled afresh every frame; kept so drawing allocates no lists.
+    readonly List<MeshRenderer> renderers = new();
+    readonly List<CharacterModel> models = new();
+    readonly List<ParticleEmitter> emitters = new();
+    readonly List<Light> lights = new();
 
     public WorldPass()
     {
@@ -30,10 +35,13 @@ public sealed class WorldPass : IDisposable
     {
         var cams = Camera.AllInDrawOrder(world);
         if (cams.Count == 0) return;
-        var renderers = world.FindObjectsOfType<MeshRenderer>();
-        var models = world.FindObjectsOfType<CharacterModel>();
-        var emitters = world.FindObjectsOfType<ParticleEmitter>();
-        var light = world.FindObjectsOfType<Light>().FirstOrDefault(l => l.isActiveAndEnabled);
+        world.FindObjectsOfType(renderers);
+        world.FindObjectsOfType(models);
+        world.FindObjectsOfType(emitters);
+        world.FindObjectsOfType(lights);
+        Light? light = null;
+        foreach (var l in lights)
+            if (l.isActiveAndEnabled) { light = l; break; }
         Sort(renderers);
         foreach (var cam in cams) DrawCamera(world, cam, box, light, models, emitters, sprite);
         characters.Prune();

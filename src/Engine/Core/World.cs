@@ -220,14 +220,21 @@ public sealed class World : IDisposable
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : Component
     {
         var result = new List<T>();
+        FindObjectsOfType(result, includeInactive);
+        return result;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first), so a caller that asks every frame reuses one list.</summary>
+    public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : Component
+    {
+        into.Clear();
         foreach (var go in objects)
         {
             if (go.destroyed || !go.scene.isLoaded) continue;
             if (!includeInactive && !go.activeInHierarchy) continue;
             foreach (var c in go.components)
-                if (c is T t) result.Add(t);
+                if (c is T t) into.Add(t);
         }
-        return result;
     }
 
     /// <summary>An active object of that name in a loaded scene.</summary>

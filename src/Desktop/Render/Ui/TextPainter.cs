@@ -25,8 +25,18 @@ public sealed class TextPainter(TextRenderer renderer)
             text.bestFit ? MathF.Max(1f, text.minFontSize * scale) : 0f,
             text.characterSpacing,
             text.lineSpacing);
-        string body = text.fontStyle == FontStyle.Bold ? $"<b>{text.text}</b>" : text.text;
+        string body = text.fontStyle == FontStyle.Bold ? Bolded(text.text) : text.text;
         renderer.Draw(FontSetFor(text.font, text.text), body, quad.Rectangle, style, color);
+    }
+
+    // Bold labels are drawn every frame; their tagged text is made once per text.
+    readonly Dictionary<string, string> bolded = new();
+
+    string Bolded(string plain)
+    {
+        if (bolded.TryGetValue(plain, out var tagged)) return tagged;
+        if (bolded.Count > 1024) bolded.Clear();
+        return bolded[plain] = $"<b>{plain}</b>";
     }
 
     public static string FontSetFor(string font, string content)
