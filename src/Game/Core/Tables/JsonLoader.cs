@@ -183,67 +183,31 @@ public sealed partial class JsonLoader : Behaviour
         if (tShop.Count == 0) tShop.Publish(Read_Shop(jsonFileText));
     }
 
-    List<Stat_Stage> Read_Stage(string text)
-    {
-        var rows = TableReader.Read(tStage, text, (StageClass w) => w.Data);
-        TableRules.Check_Stage(tStage, rows);
-        return rows;
-    }
+    List<Stat_Stage> Read_Stage(string text) => ReadChecked(tStage, text, (StageClass w) => w.Data, TableRules.Check_Stage);
 
     /// <summary>A gear table; <paramref name="atLeast"/> rows where the game hands out fixed part ids, and a weapon's value is its damage.</summary>
     static List<Stat_Parts> Read_Parts<TWrapper>(GameTable<Stat_Parts> table, string text, Func<TWrapper, List<Stat_Parts>> data, int atLeast, bool valueDealsDamage)
+        => ReadChecked(table, text, data, (t, rows) => TableRules.Check_Parts(t, rows, atLeast, valueDealsDamage));
+
+    /// <summary>Reads a table's rows and checks its own rules; nothing is published here.</summary>
+    static List<TRow> ReadChecked<TRow, TWrapper>(GameTable<TRow> table, string text, Func<TWrapper, List<TRow>> data, Action<GameTable<TRow>, List<TRow>> check) where TRow : class
     {
         var rows = TableReader.Read(table, text, data);
-        TableRules.Check_Parts(table, rows, atLeast, valueDealsDamage);
+        check(table, rows);
         return rows;
     }
 
-    List<Stat_Balance> Read_Balance(string text)
-    {
-        var rows = TableReader.Read(tBalance, text, (BalanceClass w) => w.Data);
-        TableRules.Check_Balance(tBalance, rows);
-        return rows;
-    }
+    List<Stat_Balance> Read_Balance(string text) => ReadChecked(tBalance, text, (BalanceClass w) => w.Data, TableRules.Check_Balance);
 
-    List<Stat_Betting> Read_Betting(string text)
-    {
-        var rows = TableReader.Read(tBetting, text, (BettingClass w) => w.Data);
-        TableRules.Check_Betting(tBetting, rows);
-        return rows;
-    }
+    List<Stat_Betting> Read_Betting(string text) => ReadChecked(tBetting, text, (BettingClass w) => w.Data, TableRules.Check_Betting);
 
-    List<Stat_SymbolChance> Read_ChanceSymbol(string text)
-    {
-        var rows = TableReader.Read(tChanceSymbol, text, (ChanceSymbolClass w) => w.Data);
-        TableRules.Check_ChanceSymbol(tChanceSymbol, rows);
-        return rows;
-    }
+    List<Stat_SymbolChance> Read_ChanceSymbol(string text) => ReadChecked(tChanceSymbol, text, (ChanceSymbolClass w) => w.Data, TableRules.Check_ChanceSymbol);
 
-    List<Stat_GachaChance> Read_ChanceGacha(string text)
-    {
-        var rows = TableReader.Read(tChanceGacha, text, (ChanceGachaClass w) => w.Data);
-        TableRules.Check_ChanceGacha(tChanceGacha, rows);
-        return rows;
-    }
+    List<Stat_GachaChance> Read_ChanceGacha(string text) => ReadChecked(tChanceGacha, text, (ChanceGachaClass w) => w.Data, TableRules.Check_ChanceGacha);
 
-    List<Stat_ChancePart> Read_ChancePart(string text)
-    {
-        var rows = TableReader.Read(tChancePart, text, (ChancePartClass w) => w.Data);
-        TableRules.Check_ChancePart(tChancePart, rows);
-        return rows;
-    }
+    List<Stat_ChancePart> Read_ChancePart(string text) => ReadChecked(tChancePart, text, (ChancePartClass w) => w.Data, TableRules.Check_ChancePart);
 
-    List<Stat_EventClova> Read_EventClova(string text)
-    {
-        var rows = TableReader.Read(tEventClova, text, (EventCloavaClass w) => w.Data);
-        TableRules.Check_EventClova(tEventClova, rows);
-        return rows;
-    }
+    List<Stat_EventClova> Read_EventClova(string text) => ReadChecked(tEventClova, text, (EventCloavaClass w) => w.Data, TableRules.Check_EventClova);
 
-    List<Stat_Shop> Read_Shop(string text)
-    {
-        var rows = TableReader.Read(tShop, text, (ShopClass w) => w.Data);
-        TableRules.Check_Shop(tShop, rows);
-        return rows;
-    }
+    List<Stat_Shop> Read_Shop(string text) => ReadChecked(tShop, text, (ShopClass w) => w.Data, TableRules.Check_Shop);
 }
