@@ -1,5 +1,6 @@
 using SlotKnight.Desktop.Cli;
 using SlotKnight.Desktop.Host;
+using SlotKnight.Game.Core.Tables;
 
 var options = CommandLine.Parse(args, out var error);
 if (options == null)
@@ -12,4 +13,13 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
-return DesktopHost.Run(options);
+try
+{
+    return DesktopHost.Run(options);
+}
+catch (GameTableException e)
+{
+    // A broken table stops the start with its name and row, never a half-loaded game.
+    Console.Error.WriteLine($"Slot Knight cannot start: {e.Message}");
+    return 5;
+}
