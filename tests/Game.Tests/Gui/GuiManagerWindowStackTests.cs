@@ -139,4 +139,29 @@ public class GuiManagerWindowStackTests
         Assert.False(g.Account.isReviewed);
         Assert.Empty(g.tw.application.openedUrls);
     }
+
+    [Fact]
+    public void The_gacha_window_stays_open_while_a_box_opens_and_closes_once_it_is_done()
+    {
+        var (g, gui) = Started();
+        using var _ = g;
+        // The gacha window itself comes with the gear work; its close row keys on the window's name.
+        var window = new Engine.Core.GameObject("Win_GachaBox", g.world);
+        window.transform.SetParent(g.world.Find("CanvasWindow")!.transform);
+        window.SetActive(false);
+        gui.winName_GachaBox = window.name;
+        gui.WinLayers_Open("New", window);
+
+        g.State.isGachaing = true;
+        g.tw.PressBack();
+        Assert.True(window.activeSelf);
+        Assert.Equal([window], gui.winLayers);
+        Assert.Equal(window.name, g.State.lastWinName);
+
+        g.State.isGachaing = false;
+        g.tw.PressBack();
+        Assert.False(window.activeSelf);
+        Assert.Empty(gui.winLayers);
+        Assert.Equal("Normal", g.State.lastWinName);
+    }
 }
