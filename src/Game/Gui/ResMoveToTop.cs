@@ -133,18 +133,18 @@ public sealed class ResMoveToTop : Behaviour
         switch (symID)
         {
             case 0:
-                gui.RefreshMainScreenText("Portion");
+                gui.RefreshMainScreenText(HudGroups.Portion);
                 SlotControl.Instance.CheckAdsPotionBtn();
                 break;
             case 1:
             case 2:
             case 100:
-                gui.RefreshMainScreenText("Res");
+                gui.RefreshMainScreenText(HudGroups.Res);
                 break;
             case 4:
             case 5:
             case 6:
-                gui.RefreshMainScreenText("Sword");
+                gui.RefreshMainScreenText(HudGroups.Sword);
                 break;
             case 7:
                 NewNotiManager.Instance.NewMark_ShowHide("Gacha");

@@ -66,7 +66,7 @@ public sealed class AutoPlayer : Behaviour
 
     bool IsReady(SlotControl slot)
     {
-        if (StateList.Instance.lastWinName != "Normal") return false;
+        if (StateList.Instance.lastWinName != WindowNames.Normal) return false;
         if (!slot.slotActiveImg_On.activeInHierarchy) return false;
         return IsReachable(slot.btn_Slot);
     }

@@ -86,7 +86,7 @@ public sealed class SideButtonsPart : IMainScenePart
 
     static void Pulse(Button button)
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(button.gameObject, 0.9f);
     }
 }

@@ -19,7 +19,7 @@ public sealed class SymbolHelpWindowPart : IMainScenePart
     public void Build(MainSceneContext ctx)
     {
         var slot = ctx.Get<SlotControl>();
-        var window = UiKit.Fill(ctx.Canvas("CanvasWindow"), AutoTimeCtrl.HelpWindowName);
+        var window = UiKit.Fill(ctx.Canvas("CanvasWindow"), WindowNames.HelpSymbols);
         slot.winHelpSymbol = window.gameObject;
         UiKit.Fill(window, "Backdrop").gameObject.AddComponent<Backdrop>();
 

@@ -46,7 +46,7 @@ public sealed class BossResultPart : IMainScenePart
         // The slot's combo and jackpot banner rides over this window (the result moves it there), so the panel
         // keeps a band free where the banner sits on the screen.
         float bannerY = ScreenLayout.ComboBanner.y - SuccessTop;
-        var (window, panel) = Window(canvas, "Win_BossBattle_Success", SuccessWidth, 1020f, SuccessTop);
+        var (window, panel) = Window(canvas, WindowNames.BossBattle_Success, SuccessWidth, 1020f, SuccessTop);
         win.winBossBattle_Success = window.gameObject;
         Ribbon(panel, SuccessWidth, TextIds.Battle_Victory, Theme.Gold, Theme.TextDark);
         var three = UiKit.Node(panel, "BossBattle_Reward1", new Rect(0f, 96f, SuccessWidth, 64f + CellHeight));
@@ -143,7 +143,7 @@ public sealed class BossResultPart : IMainScenePart
     static void BuildFail(RectTransform canvas, WinBossBattleResult win)
     {
         const float width = 720f;
-        var (window, panel) = Window(canvas, "Win_BossBattle_Fail", width, 620f);
+        var (window, panel) = Window(canvas, WindowNames.BossBattle_Fail, width, 620f);
         win.winBossBattle_Fail = window.gameObject;
         Ribbon(panel, width, TextIds.Battle_Defeat, Theme.Danger, Theme.Text);
         var plate = UiKit.Panel(panel, "Plate", new Rect((width - 220f) * 0.5f, 110f, 220f, 220f), PanelStyle.Flat(Theme.PanelDark, 110f));
@@ -158,7 +158,7 @@ public sealed class BossResultPart : IMainScenePart
 
     static void BuildBetUp(RectTransform canvas, WinBossBattleResult win)
     {
-        var (window, panel) = Popup(canvas, "Win_MaxBetUp", TextIds.Boss_MaxBetUp, out var close);
+        var (window, panel) = Popup(canvas, WindowNames.MaxBetUp, TextIds.Boss_MaxBetUp, out var close);
         win.winMaxBetUp = window.gameObject;
         win.btnCloseMaxBetWin = close;
         UiKit.Icon(panel, "Potion", "Icons/ResIcon_Portion", new Rect(110f, 120f, 180f, 180f));
@@ -167,7 +167,7 @@ public sealed class BossResultPart : IMainScenePart
 
     static void BuildSwordUp(RectTransform canvas, WinBossBattleResult win)
     {
-        var (window, panel) = Popup(canvas, "Win_MaxSwordUp", TextIds.Boss_SwordUp, out var close);
+        var (window, panel) = Popup(canvas, WindowNames.MaxSwordUp, TextIds.Boss_SwordUp, out var close);
         win.winMaxSwordUp = window.gameObject;
         win.btnCloseMaxSwordWin = close;
         win.sword_Before = UiKit.Icon(panel, "Sword_Before", "Icons/Symbol_04_1", new Rect(70f, 110f, 170f, 170f));
@@ -179,7 +179,7 @@ public sealed class BossResultPart : IMainScenePart
 
     static void BuildPotionUp(RectTransform canvas, WinBossBattleResult win)
     {
-        var (window, panel) = Popup(canvas, "Win_MaxPotionUp", TextIds.Boss_PotionUp, out var close);
+        var (window, panel) = Popup(canvas, WindowNames.MaxPotionUp, TextIds.Boss_PotionUp, out var close);
         win.winMaxPotionUp = window.gameObject;
         win.btnCloseMaxPotionWin = close;
         UiKit.Icon(panel, "Potion", "Icons/ResIcon_Portion", new Rect(110f, 120f, 180f, 180f));
@@ -188,7 +188,7 @@ public sealed class BossResultPart : IMainScenePart
 
     static void BuildFreeAutoUp(RectTransform canvas, WinBossBattleResult win)
     {
-        var (window, panel) = Popup(canvas, "Win_FreeAutoUp", TextIds.Boss_FreeAutoUp, out var close);
+        var (window, panel) = Popup(canvas, WindowNames.FreeAutoUp, TextIds.Boss_FreeAutoUp, out var close);
         win.winFreeAutoUp = window.gameObject;
         win.btnCloseFreeAutoWin = close;
         UiKit.Icon(panel, "Auto", "Icons/ResIcon_Auto", new Rect(220f, 110f, 200f, 200f));

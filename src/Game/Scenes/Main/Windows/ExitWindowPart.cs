@@ -10,13 +10,12 @@ namespace SlotKnight.Game.Scenes.Main.Windows;
 /// <summary>The exit window the back key opens on the bare main screen: quit, or rate the game and quit; its close button or the back key keeps playing.</summary>
 public sealed class ExitWindowPart : IMainScenePart
 {
-    public const string WindowName = "Win_Exit";
     const float Width = 660f, Height = 430f;
 
     public void Build(MainSceneContext ctx)
     {
         var gui = ctx.Get<GuiManager>();
-        var (window, panel) = UiKit.Window(ctx.Canvas("CanvasPopup2"), WindowName, Width, Height, Theme.Dim);
+        var (window, panel) = UiKit.Window(ctx.Canvas("CanvasPopup2"), WindowNames.Exit, Width, Height, Theme.Dim);
         panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.6f);
         UiKit.Panel(panel, "Header", new Rect(0f, 0f, Width, 14f), PanelStyle.Flat(Theme.Gold, 7f));
         UiKit.Icon(panel, "Knight", "Icons/Btn_Gear", new Rect(Width * 0.5f - 60f, 30f, 120f, 120f));

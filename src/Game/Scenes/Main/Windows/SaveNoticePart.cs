@@ -10,13 +10,12 @@ namespace SlotKnight.Game.Scenes.Main.Windows;
 /// <summary>The notice of a save that could not be read: a title, the message its controller fills in, and OK.</summary>
 public sealed class SaveNoticePart : IMainScenePart
 {
-    public const string WindowName = "Win_SaveNotice";
     const float Width = 780f, Height = 620f;
 
     public void Build(MainSceneContext ctx)
     {
         var notice = ctx.Make<WinSaveNotice>("WinSaveNotice");
-        var (window, panel) = UiKit.Window(ctx.Canvas("CanvasPopup2"), WindowName, Width, Height, Theme.Dim);
+        var (window, panel) = UiKit.Window(ctx.Canvas("CanvasPopup2"), WindowNames.SaveNotice, Width, Height, Theme.Dim);
         panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.6f);
         UiKit.Panel(panel, "Header", new Rect(0f, 0f, Width, 14f), PanelStyle.Flat(Theme.Danger, 7f));
 
