@@ -266,7 +266,7 @@ public sealed class MissionCellView : CellView
         if (mission.isStageGemRewaded) return;
         long amount = Amount(type, JsonLoader.Instance.tStage[stageID].stageGemReward);
         mission.isStageGemRewaded = true;
-        GameManager.Instance.SetMyRes("Add", 2, amount);
+        GameManager.Instance.SetMyRes(LedgerOps.Add, 2, amount);
         Claimed(2, amount, txtReward_Gem, type == "Ads" ? btnC_Claim_Gem_Ads : btnC_Claim_Gem);
         RefreshCrtSlot("Gem");
     }
@@ -278,7 +278,7 @@ public sealed class MissionCellView : CellView
         if (mission.isStageBoxRewaded) return;
         long amount = Amount(type, JsonLoader.Instance.tStage[stageID].stageBoxReward);
         mission.isStageBoxRewaded = true;
-        GameManager.Instance.SetMyRes("Add", 10, amount);
+        GameManager.Instance.SetMyRes(LedgerOps.Add, 10, amount);
         Claimed(7, amount, txtReward_Box, type == "Ads" ? btnC_Claim_Box_Ads : btnC_Claim_Box);
         RefreshCrtSlot("Box");
     }
@@ -293,7 +293,7 @@ public sealed class MissionCellView : CellView
     void Claimed(int iconKind, long amount, Text from, Button pressed)
     {
         Actions_GUI.Instance.ResIconMoving(iconKind, amount, from.transform.position);
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_1");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         Actions_GUI.Instance.ObjScaleUpDown(pressed.gameObject, 0.9f);
         NewNotiManager.Instance.NewMark_ShowHide("Mission");
     }
@@ -302,7 +302,7 @@ public sealed class MissionCellView : CellView
     public void BTN_A_OpenBattleWin(int num)
     {
         if (num != 0 && num != 1) return;
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown((num == 0 ? btns_Boss_2 : btns_Boss_3).gameObject, 0.9f);
         Window.OpenTryWindow(this, num);
     }

@@ -77,7 +77,7 @@ public sealed class WinMainMission : Behaviour, IRecyclingListDataSource
         // The side button itself clicks and pulses.
         if (State.isSlotRollingToAttack) return;
         vScroller.dataSource = this;
-        GuiManager.Instance.WinLayers_Open("New", thisWindow);
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, thisWindow);
         LoadData();
         vScroller.ReloadData();
         JumpToIndex();
@@ -146,7 +146,7 @@ public sealed class WinMainMission : Behaviour, IRecyclingListDataSource
         txtNeedGold.text = "- " + GuiManager.Instance.ReturnThreeDivide(price);
         needGoldAmount = price;
         btn_TryBattle.interactable = Account.crtGoldAmount >= price;
-        if (!state.isSlotRollingToAttack) GuiManager.Instance.WinLayers_Open("New", tryWindow);
+        if (!state.isSlotRollingToAttack) GuiManager.Instance.WinLayers_Open(WindowOpens.New, tryWindow);
     }
 
     /// <summary>Pays the gold and starts the boss battle of the chosen stage; a victory pays the mission reward.</summary>
@@ -156,13 +156,13 @@ public sealed class WinMainMission : Behaviour, IRecyclingListDataSource
         var state = State;
         state.isTryBossBattle = true;
         btn_TryBattle.interactable = false;
-        GameManager.Instance.SetMyRes("Minus", 100, needGoldAmount);
-        GuiManager.Instance.RefreshMainScreenText("Res");
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_1");
+        GameManager.Instance.SetMyRes(LedgerOps.Minus, 100, needGoldAmount);
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Res);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         var hero = PrefabsList.Instance.containerPlayer?.GetComponent<HeroAction>();
         if (hero != null) hero.isMoved = false;
         state.isSlotRolling = false;
-        state.bossBattleCondition = "Ready";
+        state.bossBattleCondition = BossStates.Ready;
         SetStageManager.Instance.StartBossBattle();
         SlotControl.Instance.AutoRollSlot_OFF();
         Actions_GUI.Instance.ObjScaleUpDown(btn_TryBattle.gameObject, 0.9f);
@@ -171,7 +171,7 @@ public sealed class WinMainMission : Behaviour, IRecyclingListDataSource
     /// <summary>Asks for the advertisement that passes the battle; its reward handler pays as a victory would.</summary>
     public void BTN_A_GoTryBattle_Ads()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(btn_TryBattle_Ads.gameObject, 0.9f);
         AdsManager.Instance.LoadRewardedAd("Stage_Pass");
     }
@@ -185,18 +185,18 @@ public sealed class WinMainMission : Behaviour, IRecyclingListDataSource
         var gui = GuiManager.Instance;
         var ledger = GameManager.Instance;
         var centre = gui.centerPosiotion;
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_1");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         if (state.tryBattleNum == 0)
         {
-            ledger.SetMyRes("Add", 2, stage.subPortionReward_1);
+            ledger.SetMyRes(LedgerOps.Add, 2, stage.subPortionReward_1);
             Actions_GUI.Instance.ResIconMoving(2, stage.subPortionReward_1, centre);
-            gui.RefreshMainScreenText("Res");
+            gui.RefreshMainScreenText(HudGroups.Res);
         }
         else
         {
-            ledger.SetMyRes("Add", 0, stage.subPortionReward_2);
+            ledger.SetMyRes(LedgerOps.Add, 0, stage.subPortionReward_2);
             Actions_GUI.Instance.ResIconMoving(0, stage.subPortionReward_2, centre);
-            gui.RefreshMainScreenText("Portion");
+            gui.RefreshMainScreenText(HudGroups.Portion);
             SlotControl.Instance.CheckAdsPotionBtn();
         }
         var mission = Account.myMissionList[k];

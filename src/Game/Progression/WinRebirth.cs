@@ -142,7 +142,7 @@ public sealed class WinRebirth : Behaviour
         // The side button itself clicks and pulses.
         if (State.isSlotRollingToAttack) return;
         RefreshWin();
-        GuiManager.Instance.WinLayers_Open("New", thisWindow);
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, thisWindow);
     }
 
     /// <summary>Fills every text and button state of the window from the record.</summary>
@@ -246,7 +246,7 @@ public sealed class WinRebirth : Behaviour
 
     void Bought(Button button)
     {
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_1");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         Actions_GUI.Instance.ObjScaleUpDown(button.gameObject, 0.9f);
         RefreshWin();
         NotiMarkCheck();
@@ -261,11 +261,11 @@ public sealed class WinRebirth : Behaviour
             world.Log.Error("보석이 부족합니다");
             return;
         }
-        GameManager.Instance.SetMyRes("Minus", 2, payGemPrice);
+        GameManager.Instance.SetMyRes(LedgerOps.Minus, 2, payGemPrice);
         a.crtBluestoneCount_All += addStoneCount;
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_1");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         Actions_GUI.Instance.ObjScaleUpDown(btn_butStone.gameObject, 0.9f);
-        GuiManager.Instance.RefreshMainScreenText("Res");
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Res);
         RefreshWin();
         NotiMarkCheck();
     }
@@ -287,7 +287,7 @@ public sealed class WinRebirth : Behaviour
         state.isSlotRollingToAttack = false;
         changeCutAnim.Play("BattleCutClose");
         changeCutAnim.gameObject.SetActive(true);
-        sound.PlaySound("Play", "Music_Close_Gate");
+        sound.PlaySound(SoundActs.Play, SoundNames.Music_Close_Gate);
         gui.startAttackAnim?.Play("GUI_AttackingOn");
         AdsManager.Instance.SwordAds_Off();
         yield return new WaitForSeconds(changeCutAnim["BattleCutClose"].length);
@@ -303,9 +303,9 @@ public sealed class WinRebirth : Behaviour
         changeCutAnim.Play("BattleCutOpen");
         txt_RebirthNum.text = Number(Account.crtRebirthCount);
         NotiMarkCheck();
-        sound.PlaySound("Stop", "Music_Loop");
-        sound.PlaySound("Play", "Music_Normal");
-        sound.PlaySound("Play", "Music_Open_Gate");
+        sound.PlaySound(SoundActs.Stop, SoundStops.Music_Loop);
+        sound.PlaySound(SoundActs.Play, SoundNames.Music_Normal);
+        sound.PlaySound(SoundActs.Play, SoundNames.Music_Open_Gate);
         yield return new WaitForSeconds(changeCutAnim["BattleCutOpen"].length + 0.8f);
 
         Hero?.anim_Player?.SetTrigger("Victory");
@@ -365,8 +365,8 @@ public sealed class WinRebirth : Behaviour
         a.isGloveEquied = true;
         a.isCloakEquied = false;
         var game = GameManager.Instance;
-        game.Add_MyPart("Weapon", 0, 0, 1, false);
-        game.Add_MyPart("Glove", 0, 0, 1, false);
+        game.Add_MyPart(PartKinds.Weapon, 0, 0, 1, false);
+        game.Add_MyPart(PartKinds.Glove, 0, 0, 1, false);
         foreach (var first in new[] { a.myWeaponList[0], a.myGloveList[0] })
         {
             first.isEquipped = true;
@@ -423,7 +423,7 @@ public sealed class WinRebirth : Behaviour
     {
         var gui = GuiManager.Instance;
         var slot = SlotControl.Instance;
-        foreach (var group in new[] { "Stage", "Res", "Portion", "Sword", "Thunder" }) gui.RefreshMainScreenText(group);
+        foreach (var group in new[] { HudGroups.Stage, HudGroups.Res, HudGroups.Portion, HudGroups.Sword, HudGroups.Thunder }) gui.RefreshMainScreenText(group);
         var marks = NewNotiManager.Instance;
         marks.NewMark_ShowHide("Finger_ShowHide");
         marks.NewMark_ShowHide("Mission");
