@@ -264,10 +264,8 @@ public sealed class MissionCellView : CellView
     {
         var mission = Account.myMissionList[stageID];
         if (mission.isStageGemRewaded) return;
-        long amount = Amount(type, JsonLoader.Instance.tStage[stageID].stageGemReward);
         mission.isStageGemRewaded = true;
-        GameManager.Instance.SetMyRes(LedgerOps.Add, 2, amount);
-        Claimed(2, amount, txtReward_Gem, type == "Ads" ? btnC_Claim_Gem_Ads : btnC_Claim_Gem);
+        Pay(type, JsonLoader.Instance.tStage[stageID].stageGemReward, 2, 2, txtReward_Gem, type == "Ads" ? btnC_Claim_Gem_Ads : btnC_Claim_Gem);
         RefreshCrtSlot("Gem");
     }
 
@@ -276,11 +274,20 @@ public sealed class MissionCellView : CellView
     {
         var mission = Account.myMissionList[stageID];
         if (mission.isStageBoxRewaded) return;
-        long amount = Amount(type, JsonLoader.Instance.tStage[stageID].stageBoxReward);
         mission.isStageBoxRewaded = true;
-        GameManager.Instance.SetMyRes(LedgerOps.Add, 10, amount);
-        Claimed(7, amount, txtReward_Box, type == "Ads" ? btnC_Claim_Box_Ads : btnC_Claim_Box);
+        Pay(type, JsonLoader.Instance.tStage[stageID].stageBoxReward, 10, 7, txtReward_Box, type == "Ads" ? btnC_Claim_Box_Ads : btnC_Claim_Box);
         RefreshCrtSlot("Box");
+    }
+
+    /// <summary>Credits the reward through the ledger and flies its icons from the amount shown on the row.</summary>
+    void Pay(string type, long tableAmount, int resID, int iconKind, Text from, Button pressed)
+    {
+        long amount = Amount(type, tableAmount);
+        GameManager.Instance.SetMyRes(LedgerOps.Add, resID, amount);
+        Actions_GUI.Instance.ResIconMoving(iconKind, amount, from.transform.position);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
+        Actions_GUI.Instance.ObjScaleUpDown(pressed.gameObject, 0.9f);
+        NewNotiManager.Instance.NewMark_ShowHide("Mission");
     }
 
     static long Amount(string type, long tableAmount) => type switch
@@ -289,14 +296,6 @@ public sealed class MissionCellView : CellView
         "Ads" => tableAmount * 2,
         _ => 0,
     };
-
-    void Claimed(int iconKind, long amount, Text from, Button pressed)
-    {
-        Actions_GUI.Instance.ResIconMoving(iconKind, amount, from.transform.position);
-        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
-        Actions_GUI.Instance.ObjScaleUpDown(pressed.gameObject, 0.9f);
-        NewNotiManager.Instance.NewMark_ShowHide("Mission");
-    }
 
     /// <summary>Offers the second (0) or third (1) boss battle of this row's stage in the try window.</summary>
     public void BTN_A_OpenBattleWin(int num)

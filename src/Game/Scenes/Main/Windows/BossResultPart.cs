@@ -208,18 +208,8 @@ public sealed class BossResultPart : IMainScenePart
 
     static void BuildNextStage(RectTransform canvas, WinBossBattleResult win)
     {
-        var root = UiKit.Fill(canvas, "NextStage");
-        var group = root.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = 0f;
-        group.blocksRaycasts = false;
-        var banner = RectTransform.Create("Banner", root);
-        banner.sizeDelta = new Vector2(720f, 260f);
+        var (root, banner) = WindowFrame.Banner(canvas, "NextStage", new Vector2(720f, 260f));
         banner.anchoredPosition = new Vector2(0f, -180f);
-        var img = banner.gameObject.AddComponent<Image>();
-        img.color = Theme.PanelDark;
-        img.cornerRadius = Theme.Radius;
-        img.softShadow = true;
-        img.raycastTarget = false;
         UiKit.Panel(banner, "Edge", new Rect(0f, 0f, 720f, 14f), PanelStyle.Flat(Theme.Gold, 7f));
         UiKit.Panel(banner, "EdgeLow", new Rect(0f, 246f, 720f, 14f), PanelStyle.Flat(Theme.Gold, 7f));
         UiKit.LocalLabel(banner, "Stage", TextIds.Boss_Stage, new Rect(0f, 24f, 720f, 70f), LabelStyle.Strong(52f, Theme.TextDim));

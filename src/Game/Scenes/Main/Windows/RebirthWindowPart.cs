@@ -130,17 +130,7 @@ public sealed class RebirthWindowPart : IMainScenePart
     /// <summary>The banner with the new rebirth count that pops in over the opening gate.</summary>
     static void Logo(RectTransform canvas, WinRebirth win)
     {
-        var root = UiKit.Fill(canvas, "RebirthLogo");
-        var group = root.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = 0f;
-        group.blocksRaycasts = false;
-        var banner = RectTransform.Create("Banner", root);
-        banner.sizeDelta = new Vector2(640f, 420f);
-        var back = banner.gameObject.AddComponent<Image>();
-        back.color = Theme.PanelDark;
-        back.cornerRadius = Theme.Radius;
-        back.softShadow = true;
-        back.raycastTarget = false;
+        var (root, banner) = WindowFrame.Banner(canvas, "RebirthLogo", new Vector2(640f, 420f));
         UiKit.Panel(banner, "Edge", new Rect(0f, 0f, 640f, 14f), PanelStyle.Flat(Stone, 7f));
         UiKit.Icon(banner, "Icon", "Icons/Btn_Rebirth", new Rect(250f, 30f, 140f, 140f));
         UiKit.LocalLabel(banner, "Title", TextIds.Hud_Rebirth, new Rect(20f, 176f, 600f, 90f), LabelStyle.Strong(66f, Stone));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
+using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Scenes.Ui;
 
 namespace SlotKnight.Game.Scenes.Main.Windows;
@@ -27,5 +28,25 @@ public static class WindowFrame
     {
         var ribbon = UiKit.Panel(panel, "Ribbon", new Rect(width * 0.5f - 260f, -40f, 520f, 112f), PanelStyle.Raised(color, Theme.Radius));
         UiKit.LocalLabel(ribbon.rectTransform, "Title", titleID, new Rect(16f, 8f, 488f, 96f), LabelStyle.Strong(60f, textColor));
+    }
+
+    /// <summary>
+    /// A full-screen layer, clear until a clip fades it in and never in the way of a press, holding a dark banner
+    /// named "Banner" in its middle for the clip to scale.
+    /// </summary>
+    public static (RectTransform root, RectTransform banner) Banner(RectTransform canvas, string name, Vector2 size)
+    {
+        var root = UiKit.Fill(canvas, name);
+        var group = root.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.blocksRaycasts = false;
+        var banner = RectTransform.Create("Banner", root);
+        banner.sizeDelta = size;
+        var img = banner.gameObject.AddComponent<Image>();
+        img.color = Theme.PanelDark;
+        img.cornerRadius = Theme.Radius;
+        img.softShadow = true;
+        img.raycastTarget = false;
+        return (root, banner);
     }
 }
