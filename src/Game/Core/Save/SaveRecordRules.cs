@@ -29,7 +29,7 @@ public static class SaveRecordRules
 {
     public const int maxRandomTypes = 1024;
     public const int maxRandomDraws = 1_000_000;
-    static readonly string[] kinds = ["Weapon", "Helmet", "Glove", "Cloak"];
+    static readonly string[] kinds = [PartKinds.Weapon, PartKinds.Helmet, PartKinds.Glove, PartKinds.Cloak];
 
     /// <summary>Null when the record can be played, after the repairs it needed (each described in <paramref name="repairs"/>); else why not.</summary>
     public static string? Check(MyAccount a, JsonLoader tables, List<string> repairs)
@@ -112,9 +112,9 @@ public static class SaveRecordRules
 
     static (int index, bool equipped) Equipped(MyAccount a, string kind) => kind switch
     {
-        "Weapon" => (a.crtMyWeaponListID, a.isWeaponEquied),
-        "Helmet" => (a.crtMyHelmetListID, a.isHelmetEquied),
-        "Glove" => (a.crtMyGloveListID, a.isGloveEquied),
+        PartKinds.Weapon => (a.crtMyWeaponListID, a.isWeaponEquied),
+        PartKinds.Helmet => (a.crtMyHelmetListID, a.isHelmetEquied),
+        PartKinds.Glove => (a.crtMyGloveListID, a.isGloveEquied),
         _ => (a.crtMyCloakListID, a.isCloakEquied),
     };
 
@@ -122,9 +122,9 @@ public static class SaveRecordRules
     {
         switch (kind)
         {
-            case "Weapon": a.isWeaponEquied = false; break;
-            case "Helmet": a.isHelmetEquied = false; break;
-            case "Glove": a.isGloveEquied = false; break;
+            case PartKinds.Weapon: a.isWeaponEquied = false; break;
+            case PartKinds.Helmet: a.isHelmetEquied = false; break;
+            case PartKinds.Glove: a.isGloveEquied = false; break;
             default: a.isCloakEquied = false; break;
         }
     }

@@ -110,10 +110,10 @@ public sealed partial class JsonLoader : Behaviour
     /// <summary>The gear table of a kind ("Weapon", "Helmet", "Glove", "Cloak"), or null for any other text.</summary>
     public GameTable<Stat_Parts>? PartTable(string partKind) => partKind switch
     {
-        "Weapon" => tPartWeapon,
-        "Helmet" => tPartHelmet,
-        "Glove" => tPartGlove,
-        "Cloak" => tPartCloak,
+        PartKinds.Weapon => tPartWeapon,
+        PartKinds.Helmet => tPartHelmet,
+        PartKinds.Glove => tPartGlove,
+        PartKinds.Cloak => tPartCloak,
         _ => null,
     };
 
