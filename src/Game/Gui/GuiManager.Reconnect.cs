@@ -18,11 +18,11 @@ public sealed partial class GuiManager
     /// <summary>The offline reward window.</summary>
     public GameObject? reconnectWin;
     /// <summary>The moving needle whose band picks the advertisement multiplier.</summary>
-    public Slider slider_adsReward = null!;
+    public Slider? slider_adsReward;
     /// <summary>Sweeps the needle with the clip "GUI_AdsSlider_Loop".</summary>
     public EngineAnimation? anim_adsSlider;
     /// <summary>Shows the multiplier under the needle.</summary>
-    public Text txtAdsRewardMulti = null!;
+    public Text? txtAdsRewardMulti;
     public Button? btnGetReconnectReward;
     public Button? btnGetReconnectReward_Double;
     public Text? txtReconnectAmount;
