@@ -10,12 +10,13 @@ public class TimerManagerTests
     const long MaxAway = 28800;
 
     /// <summary>Quits the game, lets <paramref name="awaySeconds"/> pass and starts it again on the same device.</summary>
-    public static GameFixture Restart(GameFixture fx, double awaySeconds, Action<GameFixture>? beforeQuit = null)
+    public static GameFixture Restart(GameFixture fx, double awaySeconds, Action<GameFixture>? beforeQuit = null, Action<TestKit.TestWorld>? whileAway = null)
     {
         beforeQuit?.Invoke(fx);
         fx.world.NotifyQuit();
         fx.Dispose();
         fx.tw.clock.Advance(TimeSpan.FromSeconds(awaySeconds));
+        whileAway?.Invoke(fx.tw);
         return new GameFixture(restartOf: fx);
     }
 
@@ -66,12 +67,8 @@ public class TimerManagerTests
     [Fact]
     public void A_run_that_ends_without_its_quit_step_pays_nothing_at_the_next_start()
     {
-        var first = new GameFixture();
-        first.world.NotifyQuit();
-        first.Dispose();
-        first.tw.clock.Advance(TimeSpan.FromHours(1));
         // The second run is ended by the system: its record was saved, but the offline timer never started.
-        var second = new GameFixture(restartOf: first);
+        var second = Restart(new GameFixture(), 3600);
         second.Account.crtStageID = 11;
         second.Step();
         SaveData.Instance.SaveData_Account();
@@ -85,13 +82,7 @@ public class TimerManagerTests
     [Fact]
     public void Lost_preferences_count_no_time_away()
     {
-        var first = new GameFixture();
-        first.world.NotifyQuit();
-        first.Dispose();
-        first.tw.clock.Advance(TimeSpan.FromHours(3));
-        first.tw.preferences.values.Clear();
-
-        using var back = new GameFixture(restartOf: first);
+        using var back = Restart(new GameFixture(), 3 * 3600, whileAway: tw => tw.preferences.values.Clear());
         Assert.True(back.Account.isReconnectRewarded);
         Assert.Equal(0, TimerManager.Instance.currentReconnectTemp);
         Assert.Equal(0, GuiManager.Instance.reconnectReward);
@@ -101,15 +92,10 @@ public class TimerManagerTests
     public void A_clock_set_back_between_runs_pays_nothing_and_shows_no_negative_wait()
     {
         var first = new GameFixture();
-        first.Account.crtStageID = 14;
         first.Step();
         long endsIn = (long)TimerManager.Instance.timeSpan_Clova.TotalSeconds;
-        first.world.NotifyQuit();
-        first.Dispose();
-        first.tw.clock.Advance(TimeSpan.FromHours(1));
-        first.tw.clock.Set(first.tw.clock.Now.AddDays(-2));
 
-        using var back = new GameFixture(restartOf: first);
+        using var back = Restart(first, 3600, fx => fx.Account.crtStageID = 14, tw => tw.clock.Set(tw.clock.Now.AddDays(-2)));
         var timers = TimerManager.Instance;
         Assert.Equal(0, timers.currentReconnectTemp);
         Assert.Equal(0, GuiManager.Instance.reconnectReward);
