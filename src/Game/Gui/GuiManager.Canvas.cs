@@ -24,8 +24,5 @@ public sealed partial class GuiManager
         }
     }
 
-    /// <summary>The middle of the screen in pixels, where gains not tied to a widget start their flight.</summary>
-    public Vector3 centerPosiotion => new(CanvasMain.rectTransform.screenRect.center, 0f);
-
     Vector2 ReferenceForRatio(float r) => new[] { resLeve1, resLeve2, resLeve3, resLeve4, resLeve5, resLeve6, resLeve7 }[ScreenRatio.Band(r)];
 }

@@ -184,7 +184,8 @@ public sealed class WinMainMission : Behaviour, IRecyclingListDataSource
         var stage = JsonLoader.Instance.tStage[k];
         var gui = GuiManager.Instance;
         var ledger = GameManager.Instance;
-        var centre = gui.centerPosiotion;
+        // The window fills the screen, so its middle is the screen's.
+        var centre = gui.centerPosiotion?.position ?? thisWindow.transform.position;
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         if (state.tryBattleNum == 0)
         {

@@ -315,7 +315,8 @@ public sealed class WinRebirth : Behaviour
         state.isRebirthing = false;
         slot.Check_SlotBtn_Activation();
         gui.thunderTimeCtrl.ThunderBuff_Start(JsonLoader.Instance.tBalance[0].thunderAdsMulti);
-        var centre = gui.centerPosiotion;
+        // The window fills the screen, so its middle is the screen's.
+        var centre = gui.centerPosiotion?.position ?? thisWindow.transform.position;
         var fx = Actions_GUI.Instance;
         fx.ResIconMoving(9, Account.crtBluestoneCount_All, centre);
         fx.ResIconMoving(3, 1, centre);
