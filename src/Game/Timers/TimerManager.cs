@@ -9,4 +9,7 @@ public sealed class TimerManager : Behaviour
 
     /// <summary>Starts the offline timer at quit. Completed with the timer manager work.</summary>
     public void Start_ReconnectTimer() { }
+
+    /// <summary>Starts the wait of the shop's free-gem offer. Completed with the timer manager work.</summary>
+    public void Start_AdsShopGem() { }
 }
