@@ -60,9 +60,9 @@ public sealed partial class CalcFunctions : Behaviour
         float b = v + v * (s / 100f) + (u + u * (s / 100f)) * item.partLV;
         float value = type switch
         {
-            "Weapon" => b + RebirthBonus(w => w.addPowerPercent, Account.crtBluestoneCount_Power, b),
-            "Helmet" => b + RebirthBonus(w => w.addGoldPercent, Account.crtBluestoneCount_Gold, b),
-            "Glove" => b - 100f,
+            PartKinds.Weapon => b + RebirthBonus(w => w.addPowerPercent, Account.crtBluestoneCount_Power, b),
+            PartKinds.Helmet => b + RebirthBonus(w => w.addGoldPercent, Account.crtBluestoneCount_Gold, b),
+            PartKinds.Glove => b - 100f,
             _ => b,
         };
         return MathF.Round(value * 10f, MidpointRounding.ToEven) * 0.1f;
@@ -144,17 +144,11 @@ public sealed partial class CalcFunctions : Behaviour
 
     public bool IsOnline() => world.Services.application.isNetworkReachable;
 
-    /// <summary>The gear table of a kind.</summary>
+    /// <summary>The gear table of a kind; the cloak's for any other text.</summary>
     static GameTable<Stat_Parts> PartTable(string type)
     {
         var loader = JsonLoader.Instance;
-        return type switch
-        {
-            "Weapon" => loader.tPartWeapon,
-            "Helmet" => loader.tPartHelmet,
-            "Glove" => loader.tPartGlove,
-            _ => loader.tPartCloak,
-        };
+        return loader.PartTable(type) ?? loader.tPartCloak;
     }
 
     /// <summary>The rebirth steps' share of a base value; the rebirth window holds the percent per step.</summary>

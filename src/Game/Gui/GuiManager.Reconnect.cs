@@ -8,9 +8,9 @@ public sealed partial class GuiManager
     /// <summary>The offline reward window. Completed with the reconnect reward work.</summary>
     public GameObject? reconnectWin;
     /// <summary>The moving needle whose band picks the advertisement multiplier. Completed with the reconnect reward work.</summary>
-    public Slider slider_adsReward = null!;
+    public Slider? slider_adsReward;
     /// <summary>Shows the multiplier under the needle. Completed with the reconnect reward work.</summary>
-    public Text txtAdsRewardMulti = null!;
+    public Text? txtAdsRewardMulti;
     public Button? btnGetReconnectReward;
     public Button? btnGetReconnectReward_Double;
     /// <summary>The offline gold before the helmet bonus. Completed with the reconnect reward work.</summary>

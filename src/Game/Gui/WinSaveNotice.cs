@@ -1,5 +1,6 @@
 using System.Collections;
 using SlotKnight.Engine.Core;
+using SlotKnight.Engine.Platform;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core;
@@ -33,16 +34,16 @@ public sealed class WinSaveNotice : Behaviour
     /// Opens a frame late, after the windows the start itself opens (the offline reward, the first tutorial), so the
     /// notice is the top of the stack: OK then closes the notice and not a window hidden beneath it.
     /// </summary>
-    IEnumerator OpenNotice_Co(SaveLoadProblem problem)
+    IEnumerator OpenNotice_Co(StoreLoadProblem problem)
     {
         yield return null;
         Localization.Instance.ApplyFont(txtMessage, Languages.Get(SaveData.Instance.myAccount.crtLanguage).fontSet);
         txtMessage.text = Message(problem);
-        GuiManager.Instance.WinLayers_Open("New", thisWindow);
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, thisWindow);
     }
 
     /// <summary>The notice's lines in the record's language: the save was unreadable, where its file is now, how play goes on.</summary>
-    public string Message(SaveLoadProblem problem)
+    public string Message(StoreLoadProblem problem)
     {
         var gui = GuiManager.Instance;
         string kept = problem.setAsideName != null
@@ -56,7 +57,7 @@ public sealed class WinSaveNotice : Behaviour
 
     public void BTN_A_OK()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         // A window opened over the notice is closed first, by its own rules.
         if (StateList.Instance.lastWinName == thisWindow.name) GuiManager.Instance.WinLayers_Close();
     }

@@ -90,21 +90,21 @@ public sealed partial class AdsManager
 
     public void BTN_A_AdsAddPotion()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(btn_AdsPortion.gameObject, 0.9f);
         isSawRewardAds = true;
-        LoadRewardedAd("Potion");
+        LoadRewardedAd(AdsTypes.Potion);
     }
 
     /// <summary>The potion ad's reward: the stage's potion maximum on top of what is held.</summary>
     public void GetAdsAddPotion()
     {
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_1");
+        SoundManager.Instance.PlaySound("Play", SoundNames.Skill_Effect_1);
         btn_AdsPortion.transform.localScale = Vector3.One;
         long max = JsonLoader.Instance.tStage[Account.crtStageID].maxPotion;
-        GameManager.Instance.SetMyRes("Set", 0, max);
+        GameManager.Instance.SetMyRes(LedgerOps.Set, 0, max);
         Actions_GUI.Instance.ResIconMoving(0, max, btn_AdsPortion.transform.position);
-        GuiManager.Instance.RefreshMainScreenText("Portion");
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Portion);
         SlotControl.Instance.CheckAdsPotionBtn();
     }
 
@@ -112,7 +112,7 @@ public sealed partial class AdsManager
     public void BTN_A_OpenThunderPop()
     {
         var thunder = Thunder;
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(thunder.btn_AdsThunder.gameObject, 0.9f);
         if (StateList.Instance.isFreeAds_Thunder)
         {
@@ -133,15 +133,15 @@ public sealed partial class AdsManager
 
     public void BTN_A_AdsAddThunder()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
-        LoadRewardedAd("Thunder");
+        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
+        LoadRewardedAd(AdsTypes.Thunder);
     }
 
     /// <summary>Thunder for gems; it counts toward the free allowance like an ad.</summary>
     public void BTN_A_Gem_GetThunder()
     {
         var thunder = Thunder;
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(thunder.btn_Gem_GetThunder.gameObject, 0.9f);
         long price = Balance.gem_Thunder;
         // The button follows the gems only when the offer opens; a stale one must not give the buff away.
@@ -150,14 +150,14 @@ public sealed partial class AdsManager
             world.Log.Info("보석이 부족해 번개를 살 수 없음");
             return;
         }
-        GameManager.Instance.SetMyRes("Minus", 2, price);
-        GuiManager.Instance.RefreshMainScreenText("Res");
+        GameManager.Instance.SetMyRes(LedgerOps.Minus, 2, price);
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Res);
         GetAdsAddThunder();
     }
 
     public void BTN_A_Close_Thunder_Pop()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
         Thunder.popupThunderAdsWin.SetActive(false);
     }
 
@@ -203,19 +203,19 @@ public sealed partial class AdsManager
     public void BTN_A_OpenSwordAdsWin()
     {
         if (loopAdsWin == null || IsHeroBusy()) return;
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
         if (txtLoopAdsRward != null) txtLoopAdsRward.text = "X" + SwordReward().ToString(CultureInfo.InvariantCulture);
-        GuiManager.Instance.WinLayers_Open("New", loopAdsWin);
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, loopAdsWin);
     }
 
     /// <summary>Takes the offer: free swords at once while the allowance lasts, otherwise after a watched ad.</summary>
     public void BTN_A_SwordAdsConfirm()
     {
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_1");
+        SoundManager.Instance.PlaySound("Play", SoundNames.Skill_Effect_1);
         isSwordAdsOn = false;
         if (loopAdsSlider_In != null) loopAdsSlider_In.value = 1f;
         if (StateList.Instance.isFreeAds_Sword) GetAdsSwordGetAward();
-        else LoadRewardedAd("Sword");
+        else LoadRewardedAd(AdsTypes.Sword);
     }
 
     public void GetAdsSwordGetAward()
@@ -224,9 +224,9 @@ public sealed partial class AdsManager
         SwordAds_Off();
         Account.adsAllCount_Sword++;
         long swords = SwordReward();
-        GameManager.Instance.SetMyRes("Add", 4, swords);
+        GameManager.Instance.SetMyRes(LedgerOps.Add, 4, swords);
         Actions_GUI.Instance.ResIconMoving(4, swords, gui.centerPosiotion?.transform.position ?? Vector3.Zero);
-        gui.RefreshMainScreenText("Sword");
+        gui.RefreshMainScreenText(HudGroups.Sword);
         SetAdsFreeState("Sword");
     }
 

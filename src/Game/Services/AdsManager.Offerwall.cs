@@ -34,7 +34,7 @@ public sealed partial class AdsManager
         if (IsHeroBusy() || winOfferwall == null) return;
         Press(btnOpenOfferwallWin);
         if (!world.Services.application.isNetworkReachable || StateList.Instance.isSlotRollingToAttack) return;
-        GuiManager.Instance.WinLayers_Open("New", winOfferwall);
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, winOfferwall);
         _adsOfferwall?.RefreshWin();
     }
 
@@ -84,7 +84,7 @@ public sealed partial class AdsManager
 
     static void Press(Button? button)
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
         if (button != null) Actions_GUI.Instance.ObjScaleUpDown(button.gameObject, 1.25f);
     }
 }

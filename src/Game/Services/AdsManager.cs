@@ -18,10 +18,6 @@ namespace SlotKnight.Game.Services;
 /// </summary>
 public sealed partial class AdsManager : Behaviour, IAdsListener
 {
-    /// <summary>Every reward type a rewarded ad can pay.</summary>
-    public static readonly string[] RewardTypes =
-        ["Reconnect", "Gacha", "BossSuccess", "PartUpgrade", "Gem_Shop", "Potion", "Thunder", "Sword", "Stage_Pass", "Stage_Reward_Gem", "Stage_Reward_Box", "AutoSlot"];
-
     // The advertising account's game ids (configuration).
     public string _androidGameId = "5842101";
     public string _iOSGameId = "5842100";
@@ -110,22 +106,22 @@ public sealed partial class AdsManager : Behaviour, IAdsListener
     {
         switch (adsType)
         {
-            case "BossSuccess":
+            case AdsTypes.BossSuccess:
                 GuiManager.Instance.winBossBattleResult?.BackToBattle_Success_Ads();
                 break;
-            case "Gem_Shop":
+            case AdsTypes.Gem_Shop:
                 ShopManager.Instance.slotShop_AdsGem?.GetAdsReward();
                 break;
-            case "Potion":
+            case AdsTypes.Potion:
                 GetAdsAddPotion();
                 break;
-            case "Thunder":
+            case AdsTypes.Thunder:
                 GetAdsAddThunder();
                 break;
-            case "Sword":
+            case AdsTypes.Sword:
                 GetAdsSwordGetAward();
                 break;
-            case "AutoSlot":
+            case AdsTypes.AutoSlot:
                 GuiManager.Instance.autoTimeCtrl.Start_Ads_AutoSlot();
                 break;
         }

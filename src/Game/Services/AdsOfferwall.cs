@@ -135,8 +135,8 @@ public sealed class AdsOfferwall : Behaviour, IOfferwallListener
     {
         output = currency + " Balance: " + balance;
         world.Log.Info("오퍼월 사용 완료: " + output);
-        GameManager.Instance.SetMyRes("Add", 2, currentAward);
-        GuiManager.Instance.RefreshMainScreenText("Res");
+        GameManager.Instance.SetMyRes(LedgerOps.Add, 2, currentAward);
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Res);
         if (ads.btnOfferwallReward != null) ads.btnOfferwallReward.interactable = false;
         currentAward = 0;
         Offerwall.GetCurrencyBalance();

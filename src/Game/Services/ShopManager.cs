@@ -151,9 +151,9 @@ public sealed class ShopManager : Behaviour, IStoreListener
         {
             var account = Account;
             account.isGetBeginner = true;
-            game.SetMyRes("Add", 100, shop.getGold);
-            game.SetMyRes("Add", 2, shop.getGem);
-            game.SetMyRes("Add", 0, shop.getPotion);
+            game.SetMyRes(LedgerOps.Add, 100, shop.getGold);
+            game.SetMyRes(LedgerOps.Add, 2, shop.getGem);
+            game.SetMyRes(LedgerOps.Add, 0, shop.getPotion);
             account.crtBluestoneCount_All += getStoneAmount;
             Refresh_ShopInfo();
             var from = _slotShop_Beginner?.btnBuy.transform.position ?? default;
@@ -167,7 +167,7 @@ public sealed class ShopManager : Behaviour, IStoreListener
         var panels = potion ? _slotShop_ResPotion : _slotShop_ResGem;
         int panel = potion ? row - 1 : row - 4;
         long amount = (potion ? shop.getPotion : shop.getGem) + shop.addBonus;
-        game.SetMyRes("Add", potion ? 0 : 2, amount);
+        game.SetMyRes(LedgerOps.Add, potion ? 0 : 2, amount);
         if (panel < panels.Length)
             fx.ResIconMoving(potion ? 0 : 2, potion ? shop.getPotion : shop.getGem, panels[panel].resIcon.transform.position);
     }
@@ -195,15 +195,15 @@ public sealed class ShopManager : Behaviour, IStoreListener
     {
         var hit = _playerHit ??= PrefabsList.Instance.containerPlayer?.GetComponentInChildren<PlayerHit>(includeInactive: true);
         if ((hit != null && hit.isPlayerHit) || StateList.Instance.isPlayerDead || thisWindow == null) return;
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
         if (StateList.Instance.isSlotRollingToAttack) return;
         Refresh_ShopInfo();
-        GuiManager.Instance.WinLayers_Open("New", thisWindow);
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, thisWindow);
     }
 
     public void BTN_A_Restore()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
         RestorePurchase();
     }
 

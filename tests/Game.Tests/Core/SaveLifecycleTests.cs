@@ -46,7 +46,7 @@ public class SaveLifecycleTests
     {
         var window = Notice(game).thisWindow;
         var layers = GuiManager.Instance.winLayers;
-        return window.activeSelf && layers.Count > 0 && layers[^1] == window && game.State.lastWinName == SaveNoticePart.WindowName;
+        return window.activeSelf && layers.Count > 0 && layers[^1] == window && game.State.lastWinName == WindowNames.SaveNotice;
     }
 
     /// <summary>A text as it reads on screen, without its rich tags.</summary>
@@ -120,19 +120,36 @@ public class SaveLifecycleTests
         Assert.Equal(1, (int)OnDisk(dir, backupFile)["allPlayCount"]!);
     }
 
-    /// <summary>Garbage is not UTF-8 at all; a file cut short breaks off in the middle of its JSON.</summary>
+    /// <summary>Garbage is not UTF-8 at all; a file cut short breaks off in the middle of its JSON; the others are well-formed JSON the game cannot play.</summary>
     static byte[] Spoilt(string how, byte[] file) => how switch
     {
         "cut short" => file[..(file.Length / 2)],
         "garbage" => Enumerable.Range(0, 600).Select(i => (byte)(i * 37 + 11)).ToArray(),
+        "stage 9999" => Edited(file, "\"crtStageID\":0,", "\"crtStageID\":9999,"),
+        "gear index past its list" => Edited(file, "\"crtMyWeaponListID\":0,", "\"crtMyWeaponListID\":1,"),
+        "key twice" => [.. file[..^1], (byte)',', .. file[1..]],
+        "key renamed" => Edited(file, "\"myAccountList\"", "\"myAccount\""),
         _ => throw new ArgumentOutOfRangeException(nameof(how)),
     };
+
+    static byte[] Edited(byte[] file, string from, string to)
+    {
+        string text = System.Text.Encoding.UTF8.GetString(file);
+        Assert.Contains(from, text);
+        return System.Text.Encoding.UTF8.GetBytes(text.Replace(from, to));
+    }
 
     [Theory]
     [InlineData("cut short", true)]
     [InlineData("cut short", false)]
     [InlineData("garbage", true)]
     [InlineData("garbage", false)]
+    [InlineData("stage 9999", true)]
+    [InlineData("stage 9999", false)]
+    [InlineData("gear index past its list", true)]
+    [InlineData("key twice", true)]
+    [InlineData("key renamed", true)]
+    [InlineData("key renamed", false)]
     public void A_spoilt_save_is_kept_aside_play_goes_on_from_the_backup_or_fresh_the_player_is_told_and_nothing_on_disk_is_lost(string how, bool withBackup)
     {
         using var dir = new TempFolder();
@@ -200,6 +217,38 @@ public class SaveLifecycleTests
     }
 
     [Fact]
+    public void A_record_that_a_change_of_the_tables_explains_is_mended_in_place_and_a_record_without_its_first_play_flag_is_not_played_as_new()
+    {
+        using var dir = new TempFolder();
+        int bet;
+        using (var probe = Start(dir)) bet = JsonLoader.Instance.tBetting.Count - 1;
+        Directory.Delete(dir.path, recursive: true);
+        Directory.CreateDirectory(dir.path);
+        File.WriteAllText(dir.File(saveFile), $$$"""
+            {"myAccountList": {"crtLanguage": "German", "allPlayCount": 3, "crtGoldAmount": 500, "crtBetID": {{{bet}}},
+              "isWeaponEquied": true, "isHelmetEquied": true, "crtMyHelmetListID": 0,
+              "myWeaponList": [{"isEquipped": true, "partKind": "Weapon", "count": 2, "partID": 0, "partGrade": 0, "partLV": 999}]}}
+            """);
+
+        using var game = Start(dir);
+        var a = game.Account;
+        var tables = JsonLoader.Instance;
+        Assert.Null(SaveData.Instance.loadProblem);
+        Assert.False(NoticeShown(game));
+        Assert.Equal(4, SaveData.Instance.loadRepairs.Count);
+        // A later play: nothing granted again, nothing wiped.
+        Assert.Equal(4, a.allPlayCount);
+        Assert.Equal(500, a.crtGoldAmount);
+        Assert.Equal("German", a.crtLanguage);
+        var weapon = Assert.Single(a.myWeaponList);
+        Assert.Equal((2, tables.tPartWeapon[0].upLimitLv - 1), (weapon.count, weapon.partLV));
+        Assert.Empty(a.myGloveList);
+        Assert.False(a.isHelmetEquied);
+        Assert.Equal(tables.tStage[0].unlockBetID, a.crtBetID);
+        Assert.Equal(tables.tStage.Count, a.myMissionList.Count);
+    }
+
+    [Fact]
     public void A_spoilt_save_over_a_spoilt_backup_keeps_both_apart_and_later_saves_replace_neither()
     {
         using var dir = new TempFolder();
@@ -223,13 +272,16 @@ public class SaveLifecycleTests
     /// <summary>A data folder where a file cannot be renamed, as when another program holds it open.</summary>
     sealed class NoRenameStore(FileSaveStore files) : ISaveStore
     {
-        public string? Read(string name) => files.Read(name);
-        public void Write(string name, string text) => files.Write(name, text);
-        public string? ReadBackup(string name) => files.ReadBackup(name);
+        public byte[]? Read(string name) => files.Read(name);
+        public void Write(string name, ReadOnlySpan<byte> bytes) => files.Write(name, bytes);
+        public byte[]? ReadBackup(string name) => files.ReadBackup(name);
         public string? SetAside(string name) => throw new IOException("the file is in use");
         public string? SetAsideBackup(string name) => throw new IOException("the file is in use");
         public bool Exists(string name) => files.Exists(name);
         public void Delete(string name) => files.Delete(name);
+        public bool ChangedSinceTouched(string name) => files.ChangedSinceTouched(name);
+        public string? writeFailure => files.writeFailure;
+        public void Flush() { }
     }
 
     [Fact]
@@ -271,7 +323,7 @@ public class SaveLifecycleTests
         Assert.Empty(GuiManager.Instance.winLayers);
         Assert.Equal("Normal", game.State.lastWinName);
         game.tw.PressBack();
-        Assert.Equal(ExitWindowPart.WindowName, game.State.lastWinName);
+        Assert.Equal(WindowNames.Exit, game.State.lastWinName);
         Assert.True(GuiManager.Instance.winExit.activeSelf);
         // Shown once a run: nothing brings it back.
         game.RunFor(2f);
@@ -286,7 +338,7 @@ public class SaveLifecycleTests
         using var game = new GameFixture(saves: new FileSaveStore(dir.path));
         // As the offline reward or the first tutorial opens in the start's first frame.
         var gui = GuiManager.Instance;
-        gui.WinLayers_Open("New", gui.winExit);
+        gui.WinLayers_Open(WindowOpens.New, gui.winExit);
         game.Step();
 
         Assert.True(NoticeShown(game));
@@ -295,7 +347,7 @@ public class SaveLifecycleTests
 
         Assert.False(Notice(game).thisWindow.activeSelf);
         Assert.Equal([gui.winExit], gui.winLayers);
-        Assert.Equal(ExitWindowPart.WindowName, game.State.lastWinName);
+        Assert.Equal(WindowNames.Exit, game.State.lastWinName);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using SlotKnight.Engine.Core;
 
@@ -78,15 +79,16 @@ public sealed class LocalGamesService(ISaveStore files, string profileName) : IG
 
     public void SaveCloud(string fileName, string text, Action<bool> done)
     {
-        bool ok = isSignedIn && IsPlainName(fileName) && TryWrite(CloudPrefix + fileName, text);
+        bool ok = isSignedIn && IsPlainName(fileName) && TryWrite(CloudPrefix + fileName, Encoding.UTF8.GetBytes(text));
         DeferredCalls.Later(() => done(ok));
     }
 
     public void LoadCloud(string fileName, Action<bool, string> done)
     {
-        string? text = null;
-        bool ok = isSignedIn && IsPlainName(fileName) && TryRead(CloudPrefix + fileName, out text) && text != null;
-        DeferredCalls.Later(() => done(ok, text ?? ""));
+        byte[]? bytes = null;
+        bool ok = isSignedIn && IsPlainName(fileName) && TryRead(CloudPrefix + fileName, out bytes) && bytes != null;
+        string text = bytes == null ? "" : Encoding.UTF8.GetString(bytes);
+        DeferredCalls.Later(() => done(ok, text));
     }
 
     public void DeleteCloud(string fileName, Action<bool> done)
@@ -103,10 +105,10 @@ public sealed class LocalGamesService(ISaveStore files, string profileName) : IG
     {
         if (board != null) return board;
         board = new LeaderboardFile();
-        if (!TryRead(BoardsFile, out var text) || text == null) return board;
+        if (!TryRead(BoardsFile, out var bytes) || bytes == null) return board;
         try
         {
-            board = JsonSerializer.Deserialize<LeaderboardFile>(text) ?? new LeaderboardFile();
+            board = JsonSerializer.Deserialize<LeaderboardFile>(bytes) ?? new LeaderboardFile();
         }
         catch (JsonException e)
         {
@@ -119,37 +121,31 @@ public sealed class LocalGamesService(ISaveStore files, string profileName) : IG
     void Flush()
     {
         if (!dirty || board == null) return;
-        if (!TryWrite(BoardsFile, JsonSerializer.Serialize(board))) return;
+        if (!TryWrite(BoardsFile, JsonSerializer.SerializeToUtf8Bytes(board))) return;
         dirty = false;
         lastWrite = World.Current.Time.unscaledTime;
     }
 
-    bool TryRead(string name, out string? text)
+    bool TryRead(string name, out byte[]? bytes)
     {
         try
         {
-            text = files.Read(name);
+            bytes = files.Read(name);
             return true;
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
             World.Current.Log.Error($"{name} 파일을 읽지 못했습니다: {e.Message}");
-            text = null;
+            bytes = null;
             return false;
         }
     }
 
-    bool TryWrite(string name, string text)
+    bool TryWrite(string name, byte[] bytes)
     {
-        try
-        {
-            files.Write(name, text);
-            return true;
-        }
-        catch (IOException e)
-        {
-            World.Current.Log.Error($"{name} 파일을 쓰지 못했습니다: {e.Message}");
-            return false;
-        }
+        files.Write(name, bytes);
+        if (files.writeFailure is not { } failure) return true;
+        World.Current.Log.Error($"{name} 파일을 쓰지 못했습니다: {failure}");
+        return false;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using SlotKnight.Engine.Core;
 
 namespace SlotKnight.Engine.Platform.Offerwall;
@@ -116,17 +117,17 @@ public sealed class LocalOfferwall(ISaveStore files) : IOfferwallService
 
     int ReadBalance()
     {
-        string? text;
+        byte[]? bytes;
         try
         {
-            text = files.Read(BalanceFile);
+            bytes = files.Read(BalanceFile);
         }
         catch (InvalidDataException)
         {
-            text = null;
+            bytes = [];
         }
-        if (text == null) return 0;
-        if (int.TryParse(text.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int value)) return value;
+        if (bytes == null) return 0;
+        if (int.TryParse(Encoding.UTF8.GetString(bytes).Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int value)) return value;
         string? aside = files.SetAside(BalanceFile);
         World.Current.Log.Error($"오퍼월 잔액 파일을 읽을 수 없어 {aside}(으)로 옮겼습니다");
         return 0;
@@ -134,13 +135,7 @@ public sealed class LocalOfferwall(ISaveStore files) : IOfferwallService
 
     void WriteBalance()
     {
-        try
-        {
-            files.Write(BalanceFile, Balance.ToString(CultureInfo.InvariantCulture));
-        }
-        catch (IOException e)
-        {
-            World.Current.Log.Error($"오퍼월 잔액을 저장하지 못했습니다: {e.Message}");
-        }
+        files.Write(BalanceFile, Encoding.UTF8.GetBytes(Balance.ToString(CultureInfo.InvariantCulture)));
+        if (files.writeFailure is { } failure) World.Current.Log.Error("오퍼월 잔액을 저장하지 못했습니다: " + failure);
     }
 }

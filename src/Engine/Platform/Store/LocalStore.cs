@@ -100,11 +100,10 @@ public sealed class LocalStore(ISaveStore files, IReadOnlyDictionary<string, str
     List<StoreReceipt> Receipts(World world)
     {
         if (receipts != null) return receipts;
-        string? text = null;
         try
         {
-            text = files.Read(ReceiptsFile);
-            receipts = text == null ? new() : JsonSerializer.Deserialize<List<StoreReceipt>>(text) ?? new();
+            var bytes = files.Read(ReceiptsFile);
+            receipts = bytes == null ? new() : JsonSerializer.Deserialize<List<StoreReceipt>>(bytes) ?? new();
         }
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {
@@ -117,13 +116,7 @@ public sealed class LocalStore(ISaveStore files, IReadOnlyDictionary<string, str
 
     void WriteReceipts(World world)
     {
-        try
-        {
-            files.Write(ReceiptsFile, JsonSerializer.Serialize(receipts));
-        }
-        catch (IOException e)
-        {
-            world.Log.Error($"영수증을 저장하지 못했습니다: {e.Message}");
-        }
+        files.Write(ReceiptsFile, JsonSerializer.SerializeToUtf8Bytes(receipts));
+        if (files.writeFailure is { } failure) world.Log.Error("영수증을 저장하지 못했습니다: " + failure);
     }
 }

@@ -40,17 +40,17 @@ public sealed class SlotShop_Ads : Behaviour
 
     public void BTN_A_SeeAds()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
-        AdsManager.Instance.LoadRewardedAd("Gem_Shop");
+        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
+        AdsManager.Instance.LoadRewardedAd(AdsTypes.Gem_Shop);
     }
 
     /// <summary>The watched ad's reward: the gems, then the wait before the offer comes back.</summary>
     public void GetAdsReward()
     {
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_1");
+        SoundManager.Instance.PlaySound("Play", SoundNames.Skill_Effect_1);
         long gems = Reward;
-        GameManager.Instance.SetMyRes("Add", 2, gems);
-        GuiManager.Instance.RefreshMainScreenText("Res");
+        GameManager.Instance.SetMyRes(LedgerOps.Add, 2, gems);
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Res);
         TimerManager.Instance.Start_AdsShopGem();
         if (btnSeeAds != null) Actions_GUI.Instance.ResIconMoving(2, gems, btnSeeAds.transform.position);
     }
