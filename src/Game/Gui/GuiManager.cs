@@ -121,9 +121,6 @@ public sealed partial class GuiManager : Behaviour
     public float adsRewardFin_Temp;
     float shownAdsMulti = float.NaN;
 
-    /// <summary>The middle of the screen, where rewards that come from no button start their flight.</summary>
-    public GameObject? centerPosiotion;
-
     public float sliderMaxValue = 1f;
     /// <summary>Where the gear part slots are shown: "Hero" or "Gacha".</summary>
     public string crtPartSlotPos = "";

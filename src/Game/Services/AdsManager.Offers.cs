@@ -225,7 +225,7 @@ public sealed partial class AdsManager
         Account.adsAllCount_Sword++;
         long swords = SwordReward();
         GameManager.Instance.SetMyRes(LedgerOps.Add, 4, swords);
-        Actions_GUI.Instance.ResIconMoving(4, swords, gui.centerPosiotion?.transform.position ?? Vector3.Zero);
+        Actions_GUI.Instance.ResIconMoving(4, swords, gui.centerPosiotion?.position ?? Vector3.Zero);
         gui.RefreshMainScreenText(HudGroups.Sword);
         SetAdsFreeState("Sword");
     }
