@@ -47,8 +47,11 @@ public static class DesktopHost
             Console.Error.WriteLine($"The data folder '{dataDir}' cannot be used: {e.Message}");
             return 4;
         }
-        var services = new PlatformServices(files, new FilePreferenceStore(files, log), new SystemClock(), app, http, log);
+        // A fixed-step run reads a clock that moves with its frames, so its timers play the same at any speed.
+        var stepped = options.FixedStep ? new SteppedClock() : null;
+        var services = new PlatformServices(files, new FilePreferenceStore(files, log), stepped ?? (IClock)new SystemClock(), app, http, log);
         using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());
+        if (stepped != null) world.AddSystem(FramePhase.Input, stepped);
         EventSystem.Get(world).worldToScreen = new WorldToScreen(world);
         var clips = SoundSynth.SynthesizeAll();
 

@@ -25,6 +25,17 @@ public static class TextIds
     /// <summary>Play hints; the loading screen shows one of them.</summary>
     public static readonly int[] Loading_Tips = [10003, 10004, 10005, 10006, 10007, 10008];
 
+    /// <summary>The offline reward window; {0} is a time ("02:00:00") or an amount.</summary>
+    public const int Reconnect_Title = 10100;
+    public const int Reconnect_TimeAway = 10101;
+    public const int Reconnect_CapReached = 10102;
+    public const int Reconnect_CapNotReached = 10103;
+    public const int Reconnect_Potions = 10104;
+    public const int Reconnect_PotionsFull = 10105;
+    public const int Reconnect_ThunderEnded = 10106;
+    public const int Reconnect_ThunderNone = 10107;
+    public const int Reconnect_Gold = 10108;
+
     public const int Hud_Gear = 11000;
     public const int Hud_Chests = 11001;
     public const int Hud_Missions = 11002;
