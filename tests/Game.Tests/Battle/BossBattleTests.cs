@@ -275,7 +275,10 @@ public class BossBattleTests
         fx.ClearSubStages();
         var gui = fx.Gui();
         var side = gui.side_Btn_Group.transform;
-        string[] hidden = ["btn_OpenWin_Hero", "btn_OpenMissionWin"];
+        // The gear and mission buttons as their windows' controllers hold them; the gear window may not be built yet.
+        string[] hidden = new[] { gui.winMainHero?.btn_OpenWin_Hero, gui.winMainMission?.btn_OpenMissionWin }
+            .Where(b => b != null).Select(b => b!.name).ToArray();
+        Assert.Contains("btn_OpenMissionWin", hidden);
 
         fx.CallBoss();
 
