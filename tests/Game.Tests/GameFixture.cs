@@ -20,9 +20,10 @@ public sealed class GameFixture : IDisposable
     /// <param name="saves">Where the game keeps its save (a file store for tests of the disk); the test world's memory store when none is given.</param>
     /// <param name="systemLanguage">The device's language as the game starts.</param>
     /// <param name="fromBoot">Open the game's first scene, the loading screen, instead of the main scene itself.</param>
-    public GameFixture(ulong seed = 1, float frameTime = TestWorld.FrameTime, ISaveStore? saves = null, string? systemLanguage = null, bool fromBoot = false)
+    public GameFixture(ulong seed = 1, float frameTime = TestWorld.FrameTime, ISaveStore? saves = null, string? systemLanguage = null, bool fromBoot = false,
+        IPreferenceStore? preferences = null)
     {
-        tw = new TestWorld(seed, saves, frameTime);
+        tw = new TestWorld(seed, saves, frameTime, preferences);
         if (systemLanguage != null) tw.application.systemLanguage = systemLanguage;
         string first = GameBoot.RegisterScenes(tw.world);
         tw.world.Scenes.LoadScene(fromBoot ? first : SceneNames.Main);

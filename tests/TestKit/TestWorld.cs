@@ -25,10 +25,11 @@ public sealed class TestWorld : IDisposable
 
     /// <param name="saveStore">Where the world keeps its saves, for tests of the files on disk; <see cref="saves"/> when none is given.</param>
     /// <param name="frameTime">Seconds per frame of <see cref="Step"/>.</param>
-    public TestWorld(ulong seed = 1, ISaveStore? saveStore = null, float frameTime = FrameTime)
+    /// <param name="preferenceStore">Where the world keeps its preferences; <see cref="preferences"/> when none is given.</param>
+    public TestWorld(ulong seed = 1, ISaveStore? saveStore = null, float frameTime = FrameTime, IPreferenceStore? preferenceStore = null)
     {
         this.frameTime = frameTime;
-        world = new World(new PlatformServices(saveStore ?? saves, preferences, clock, application, http, log), seed)
+        world = new World(new PlatformServices(saveStore ?? saves, preferenceStore ?? preferences, clock, application, http, log), seed)
         {
             catchExceptions = false,
         };
