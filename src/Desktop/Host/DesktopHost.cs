@@ -24,7 +24,7 @@ public static class DesktopHost
         string? language = SystemLanguage.FromOs();
         if (options.Lang != null && (language = SystemLanguage.FromOption(options.Lang)) == null)
         {
-            Console.Error.WriteLine($"Unknown language '{options.Lang}'. Use a name such as Korean, Japanese, ChineseSimplified, Thai, or a code such as ko or zh-TW.");
+            Console.Error.WriteLine($"Unknown language '{options.Lang}'. Use one of {CommandLine.LanguageNames}, or a code such as ko or zh-TW.");
             return ExitCodes.BadOption;
         }
         if (!options.Headless && DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable) is { } why)
@@ -57,9 +57,12 @@ public static class DesktopHost
         // Only now that this run holds the folder are the temporary files of an interrupted save surely nobody's.
         if (files.RemoveLeftovers() is > 0 and var removed) log.Info($"중단된 저장의 임시 파일 {removed}개를 지웠습니다");
         using var saves = new BackgroundSaveStore(files);
-        var services = new PlatformServices(saves, new FilePreferenceStore(saves, log), new SystemClock(), app, http, log);
+        // A fixed-step run reads a clock that moves with its frames, so its timers play the same at any speed.
+        var stepped = options.FixedStep ? new SteppedClock() : null;
+        var services = new PlatformServices(saves, new FilePreferenceStore(saves, log), stepped ?? (IClock)new SystemClock(), app, http, log);
         using var signals = QuitSignals.Listen(app);
         using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());
+        if (stepped != null) world.AddSystem(FramePhase.Input, stepped);
         EventSystem.Get(world).worldToScreen = new WorldToScreen(world);
         var clips = SoundSynth.SynthesizeAll();
 
