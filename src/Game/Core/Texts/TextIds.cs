@@ -36,6 +36,15 @@ public static class TextIds
     public const int Reconnect_ThunderNone = 10107;
     public const int Reconnect_Gold = 10108;
 
+    /// <summary>The notice of unreadable preferences: what happened, how they go on, a file that could not be moved.</summary>
+    public const int PrefsNotice_Unreadable = 10200;
+    public const int PrefsNotice_FromBackup = 10201;
+    public const int PrefsNotice_Fresh = 10202;
+    /// <summary>The notice of a save that could not be written, and that play goes on.</summary>
+    public const int SaveNotice_WriteFailed = 10203;
+    public const int SaveNotice_WriteGoesOn = 10204;
+    public const int PrefsNotice_NotMoved = 10205;
+
     public const int Hud_Gear = 11000;
     public const int Hud_Chests = 11001;
     public const int Hud_Missions = 11002;
