@@ -36,7 +36,7 @@ public static class DesktopHost
         string dataDir = Path.GetFullPath(options.DataDir ?? DataDirectory.Default());
         using var log = new FileDevLog(Path.Combine(dataDir, "dev.log"));
         using var http = new HttpClientText();
-        var app = new DesktopApplication(language, log);
+        var app = new DesktopApplication(language, log) { forcedHighGraphics = options.HighGraphics };
         FileSaveStore files;
         try
         {
@@ -47,7 +47,8 @@ public static class DesktopHost
             Console.Error.WriteLine($"The data folder '{dataDir}' cannot be used: {e.Message}");
             return 4;
         }
-        var services = new PlatformServices(files, new FilePreferenceStore(files, log), new SystemClock(), app, http, log);
+        var prefs = new FilePreferenceStore(files, log);
+        var services = new PlatformServices(files, prefs, new SystemClock(), app, http, log);
         using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());
         EventSystem.Get(world).worldToScreen = new WorldToScreen(world);
         var clips = SoundSynth.SynthesizeAll();
@@ -62,11 +63,13 @@ public static class DesktopHost
             return 0;
         }
 
-        using var window = GameWindow.Open(options.Size, app);
+        using var window = GameWindow.Open(options.Size, app, prefs, options.HighGraphics ?? Multisampling.Remembered(prefs));
         using var audio = RaylibAudioBackend.Open(clips, log);
         audio.LoadClips(world.Audio);
         Boot(world, options);
-        window.Run(world, audio, new FrameBudget(options.Frames), options.FixedStep, options.Screenshot);
+        var stats = options.FrameStats != null && options.Frames is { } n ? new FrameStats(options.FrameStats, n) : null;
+        window.Run(world, audio, new FrameBudget(options.Frames), options.FixedStep, options.Screenshot, options.NoFrameCap, stats);
+        stats?.Write();
         return 0;
     }
 
