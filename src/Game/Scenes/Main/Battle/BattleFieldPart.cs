@@ -6,6 +6,7 @@ using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Pools;
 using SlotKnight.Game.Presentation;
+using SlotKnight.Game.Presentation.Looks;
 using SlotKnight.Game.Scenes.Ui;
 
 namespace SlotKnight.Game.Scenes.Main.Battle;
@@ -63,10 +64,10 @@ public sealed class BattleFieldPart : IMainScenePart
 
         var chars = new CharacterTemplates();
         prefabs.prefabHeroBody = chars.HeroBody();
-        prefabs.prefabWeapon = CharacterTemplates.Gear("Weapon", CharacterTemplates.GearModels);
-        prefabs.prefabHelmet = CharacterTemplates.Gear("Helmet", CharacterTemplates.GearModels);
-        prefabs.prefabGlove = CharacterTemplates.Gear("Glove", CharacterTemplates.GearModels);
-        prefabs.prefabCloack = CharacterTemplates.Gear("Cloak", CharacterTemplates.GearModels);
+        prefabs.prefabWeapon = CharacterTemplates.Gear(PartKinds.Weapon, CharacterTemplates.GearModels);
+        prefabs.prefabHelmet = CharacterTemplates.Gear(PartKinds.Helmet, CharacterTemplates.GearModels);
+        prefabs.prefabGlove = CharacterTemplates.Gear(PartKinds.Glove, CharacterTemplates.GearModels);
+        prefabs.prefabCloack = CharacterTemplates.Gear(PartKinds.Cloak, CharacterTemplates.GearModels);
         prefabs.hpBarObj = CharacterTemplates.HpBar();
         prefabs.mat_Lv_Cha = chars.difficulty;
 
