@@ -41,9 +41,12 @@ public sealed class DesktopApplication(string systemLanguage, IDevLog log) : IAp
     /// <summary>A setting given on the command line, which the game's own does not replace.</summary>
     public bool? forcedHighGraphics { get; init; }
 
-    public bool quitRequested { get; private set; }
+    // Asked for from a signal handler's thread as well as the game's.
+    volatile bool quitAsked;
 
-    public void Quit() => quitRequested = true;
+    public bool quitRequested => quitAsked;
+
+    public void Quit() => quitAsked = true;
 
     public void OpenUrl(string url) => UrlOpener.Open(url, log.Error);
 }

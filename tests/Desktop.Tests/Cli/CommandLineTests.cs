@@ -1,4 +1,5 @@
 using SlotKnight.Desktop.Cli;
+using SlotKnight.Game.Core.Texts;
 
 namespace SlotKnight.Desktop.Tests.Cli;
 
@@ -62,5 +63,13 @@ public class CommandLineTests
         Assert.False(o.Headless);
         Assert.Null(o.HighGraphics);
         Assert.False(o.NoFrameCap);
+    }
+
+    [Fact]
+    public void TheHelpNamesEveryLanguageOfTheGame()
+    {
+        string usage = CommandLine.Usage;
+        Assert.All(Languages.All, l => Assert.Contains(l.code, usage));
+        Assert.Contains("Taiwan", usage);
     }
 }
