@@ -120,18 +120,7 @@ public sealed class WorldPass : IDisposable
         if (transparent.Count == 0) return;
         farToNear.Clear();
         foreach (var r in transparent) farToNear.Add((Vector3.DistanceSquared(r.transform.position, eye), r));
-        // Insertion sort: stable, no allocation, and see-through shapes are few.
-        for (int i = 1; i < farToNear.Count; i++)
-        {
-            var item = farToNear[i];
-            int j = i - 1;
-            while (j >= 0 && farToNear[j].distance < item.distance)
-            {
-                farToNear[j + 1] = farToNear[j];
-                j--;
-            }
-            farToNear[j + 1] = item;
-        }
+        InsertionSort.Sort(farToNear, static (a, b) => a.distance > b.distance);
         seeThrough.Clear();
         foreach (var (_, r) in farToNear) seeThrough.Add(r.mesh, r.transform.localToWorldMatrix, r.material.color, r.material.emissionColor, r.material.unlit);
         seeThrough.Upload();

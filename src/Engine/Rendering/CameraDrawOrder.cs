@@ -32,18 +32,7 @@ public sealed class CameraDrawOrder
         seenVersion = set.version;
         ordered.Clear();
         ordered.AddRange(set.items);
-        // Insertion sort: stable, no allocation, and there are only a few cameras.
-        for (int i = 1; i < ordered.Count; i++)
-        {
-            var c = ordered[i];
-            int j = i - 1;
-            while (j >= 0 && Before(c, ordered[j]))
-            {
-                ordered[j + 1] = ordered[j];
-                j--;
-            }
-            ordered[j + 1] = c;
-        }
+        InsertionSort.Sort(ordered, static (a, b) => Before(a, b));
         depths.Clear();
         foreach (var c in ordered) depths.Add(c.depth);
     }
