@@ -481,11 +481,6 @@ public sealed class WinBossBattleResult : Behaviour
         Hero.anim_Player.SetTrigger("Victory");
         SoundManager.Instance.PlaySound("Play", "Voice_Attack_Hero_Get_Sword");
         State.isDontUseBackBtn = false;
-        var a = Account;
-        if (!a.isReviewed && a.crtStageID > 0 && a.crtStageID % 5 == 0)
-        {
-            var review = WinReview.Instance.winReviewObj;
-            if (review != null) GuiManager.Instance.WinLayers_Open("New", review);
-        }
+        WinReview.Instance.OpenIfDue(Account.crtStageID);
     }
 }

@@ -10,6 +10,12 @@ public sealed class GameService : Behaviour
     /// <summary>Asks the games service to sign in. Completed with the games service work.</summary>
     public void Google_LogIn() { }
 
+    /// <summary>Asks the games service to sign out. Completed with the games service work.</summary>
+    public void Google_LogOut() { }
+
+    /// <summary>Shows the screen of every leaderboard. Completed with the games service work.</summary>
+    public void ShowAllLeaderboardUI() { }
+
     /// <summary>Reports the all-time gold to its leaderboard. Completed with the games service work.</summary>
     public void ReportLeaderboard_Gold(long score) { }
 
