@@ -10,6 +10,8 @@ public sealed class WinReview : Behaviour
 {
     public GameObject? winReviewObj;
     public Button? btnReview;
+    /// <summary>Puts the prompt off: it closes as the back key does and comes again at the next fifth stage.</summary>
+    public Button? btnLater;
 
     public static WinReview Instance => World.Current.Singleton<WinReview>("WinReview");
 
