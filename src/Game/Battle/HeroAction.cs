@@ -158,16 +158,16 @@ public sealed class HeroAction : Behaviour
         var sound = SoundManager.Instance;
 
         crtWeaponListID = account.crtMyWeaponListID;
-        gui.RefreshMainScreenText("Sword");
+        gui.RefreshMainScreenText(HudGroups.Sword);
         maxSwordCount = calc.GetMaxSwordCount();
-        timeSpeed = calc.GetPercentageMulti(calc.GetCrtPartValue("Cloak", account.crtMyCloakListID));
+        timeSpeed = calc.GetPercentageMulti(calc.GetCrtPartValue(PartKinds.Cloak, account.crtMyCloakListID));
         SetGameSpeed();
         world.Log.Info($"공격 시작: 속도 {Time.timeScale}");
         anim_Player.SetBool("SlotReady", false);
         state.isSlotRolling = false;
         TurnToTarget();
         anim_Player.SetTrigger("Victory");
-        sound.PlaySound("Play", "Voice_Attack_Hero_Get_Sword");
+        sound.PlaySound(SoundActs.Play, SoundNames.Voice_Attack_Hero_Get_Sword);
         yield return new WaitForSeconds(0.5f);
 
         slot.fxRollInstance?.SetActive(false);
@@ -239,7 +239,7 @@ public sealed class HeroAction : Behaviour
 
             if (info.enemyHP > 0)
             {
-                if (state.bossBattleCondition == "End")
+                if (state.bossBattleCondition == BossStates.End)
                 {
                     world.Log.Info("공격이 남았지만 시간이 끝남");
                     yield break;
@@ -250,7 +250,7 @@ public sealed class HeroAction : Behaviour
             {
                 info.enemyHP = 0;
                 isMoved = false;
-                sound.PlaySound("Play", "Voice_Attack_Hero_Win");
+                sound.PlaySound(SoundActs.Play, SoundNames.Voice_Attack_Hero_Win);
                 crtStageID = account.crtStageID;
                 if (info.enemyType == "Mon" && ApplyExperience(info, out int cleared))
                 {
@@ -261,9 +261,9 @@ public sealed class HeroAction : Behaviour
                 // Read after any sub-stage exchange, which has already raised this enemy's reward.
                 long g = info.rewardGold;
                 g += (long)(Balance.comboMulti * (float)g * (state.comboCount_Multi + 1));
-                GameManager.Instance.SetMyRes("Add", 100, g);
+                GameManager.Instance.SetMyRes(LedgerOps.Add, 100, g);
                 world.Log.Info($"처치 골드: {g}");
-                gui.RefreshMainScreenText("Stage");
+                gui.RefreshMainScreenText(HudGroups.Stage);
                 ShowEnemyDeadEffect();
                 enemyTrans = info.transform;
                 info.isDead = true;
@@ -272,7 +272,7 @@ public sealed class HeroAction : Behaviour
                 if (info.enemyType == "Boss")
                 {
                     if (!state.isBossTimeGoing) yield break;
-                    state.bossBattleCondition = "End";
+                    state.bossBattleCondition = BossStates.End;
                     account.crtStageExp = 0;
                     state.isBossTimeGoing = false;
                     WinBossBattleResult.Instance.OpenBattleRsultWin("Success");
@@ -292,7 +292,7 @@ public sealed class HeroAction : Behaviour
                 fx.ResIconMoving(100, g, screenPos);
                 instanceEnemySweatFX?.SetActive(false);
                 if (account.crtSwordAmount < maxSwordCount && !state.isSlotAtuo) anim_Player.SetTrigger("Victory");
-                if (state.bossBattleCondition == "End") yield break;
+                if (state.bossBattleCondition == BossStates.End) yield break;
                 yield return null;
             }
 
@@ -322,10 +322,10 @@ public sealed class HeroAction : Behaviour
         {
             state.isSlotRollingToAttack = false;
             state.lastBetID = account.crtBetID;
-            NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
+            NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Finger_ShowHide);
         }
         Time.timeScale = 1f;
-        if (state.bossBattleCondition == "None")
+        if (state.bossBattleCondition == BossStates.None)
         {
             if (!state.isSlotAtuo) gui.startAttackAnim?.Play("GUI_AttackingOff");
             int every = Balance.adsSlotCount_Sword;
@@ -349,13 +349,13 @@ public sealed class HeroAction : Behaviour
         var state = State;
         var slot = SlotControl.Instance;
         state.isSlotRollingToAttack = false;
-        NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Finger_ShowHide);
         anim_Player.SetBool("SlotReady", false);
         state.isSlotRolling = false;
         slot.fxRollInstance?.SetActive(false);
         instanceEnemySweatFX?.SetActive(false);
         yield return new WaitForSeconds(1f);
-        if (state.bossBattleCondition == "None" && !state.isSlotAtuo) GuiManager.Instance.startAttackAnim?.Play("GUI_AttackingOff");
+        if (state.bossBattleCondition == BossStates.None && !state.isSlotAtuo) GuiManager.Instance.startAttackAnim?.Play("GUI_AttackingOff");
         AutoSlot_Start_Again();
         slot.Check_SlotBtn_Activation();
         world.Log.Info("획득한 칼이 없음");
@@ -373,7 +373,7 @@ public sealed class HeroAction : Behaviour
         }
         var slot = SlotControl.Instance;
         slot.Check_SlotBtn_Activation();
-        if (state.isBossBattle && state.bossBattleCondition != "Started") return;
+        if (state.isBossBattle && state.bossBattleCondition != BossStates.Started) return;
         Actions_GUI.Instance.ObjScaleUpDown(slot.btn_Slot.gameObject, 0.9f);
         slot.BTN_A_StartSlot("Next");
         world.Log.Info("자동 슬롯 다시 시작");
@@ -419,7 +419,7 @@ public sealed class HeroAction : Behaviour
         if (bar != null) fx.ObjScaleUpDown(bar.gameObject, 1.4f, 0.2f);
         if (gui.txtStageNum != null) fx.ObjScaleUpDown(gui.txtStageNum.gameObject, 4f, 0.2f);
         gui.animSubStageRing?.Play("GUI_ChangeStage_Sub");
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_2");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_2);
         world.Log.Info($"서브 스테이지 클리어: {cleared}");
     }
 
@@ -427,14 +427,14 @@ public sealed class HeroAction : Behaviour
 
     void ComputeAttack()
     {
-        crtAttackPow = CalcFunctions.Instance.GetCrtPartValue("Weapon", crtWeaponListID) * maxSwordCount;
+        crtAttackPow = CalcFunctions.Instance.GetCrtPartValue(PartKinds.Weapon, crtWeaponListID) * maxSwordCount;
         if (Account.isThunder_On) crtAttackPow *= Balance.thunderMulti;
         SetGameSpeed();
     }
 
     void SpendSwords()
     {
-        GameManager.Instance.SetMyRes("Minus", 4, maxSwordCount);
+        GameManager.Instance.SetMyRes(LedgerOps.Minus, 4, maxSwordCount);
         var slot = SlotControl.Instance;
         var counter = slot.posSwordInScreen;
         var fx = Actions_GUI.Instance;
@@ -444,7 +444,7 @@ public sealed class HeroAction : Behaviour
             var parent = counter.transform.parent;
             if (parent != null) fx.ObjScaleUpDown(parent.gameObject, 1.2f);
         }
-        GuiManager.Instance.RefreshMainScreenText("Sword");
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Sword);
     }
 
     void ApplyDamage(Info_Enemy info)
@@ -466,7 +466,7 @@ public sealed class HeroAction : Behaviour
             info.enemyHP = 0;
         }
         var gui = GuiManager.Instance;
-        if (crtEnemy != null) gui.RefreshMainScreenText("Boss");
+        if (crtEnemy != null) gui.RefreshMainScreenText(HudGroups.Boss);
         else if (gui.bossHpSlider != null) gui.bossHpSlider.value = 1f;
     }
 
@@ -506,9 +506,9 @@ public sealed class HeroAction : Behaviour
     {
         bool thunder = Account.isThunder_On;
         var sound = SoundManager.Instance;
-        if (!thunder) sound.PlaySound("Play", "Voice_Attack_Hero");
+        if (!thunder) sound.PlaySound(SoundActs.Play, SoundNames.Voice_Attack_Hero);
         yield return new WaitForSeconds(0.35f);
-        sound.PlaySound("Play", "Hit_Enemy");
+        sound.PlaySound(SoundActs.Play, SoundNames.Hit_Enemy);
         yield return new WaitForSeconds(0.06f);
         if (effectHit != null)
         {

@@ -40,7 +40,7 @@ public sealed class GameManager : Behaviour
     public static long GoldWithHelmet(long gold)
     {
         var a = Account;
-        float factor = a.isHelmetEquied ? 1f + 0.01f * CalcFunctions.Instance.GetCrtPartValue("Helmet", a.crtMyHelmetListID) : 1f;
+        float factor = a.isHelmetEquied ? 1f + 0.01f * CalcFunctions.Instance.GetCrtPartValue(PartKinds.Helmet, a.crtMyHelmetListID) : 1f;
         return (long)(factor * gold);
     }
 
@@ -63,12 +63,12 @@ public sealed class GameManager : Behaviour
     {
         world.Services.application.targetFrameRate = 60;
         _multiTargetCamera = camMain?.GetComponent<MultiTargetCamera>();
-        NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Finger_ShowHide);
         if (!Account.isFirstPlayed) Play_First();
         else Play_Second();
         SetStageManager.Instance.Set_StartStage();
         GameService.Instance.Google_LogIn();
-        SoundManager.Instance.PlaySound("Play", "Music_Normal");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Music_Normal);
     }
 
     /// <summary>Writes the record now; purchase grants call it so nothing paid for waits for the next save.</summary>
@@ -91,8 +91,8 @@ public sealed class GameManager : Behaviour
 
         a.isWeaponEquied = true;
         a.isGloveEquied = true;
-        Add_MyPart("Weapon", 0, 0, 1, false);
-        Add_MyPart("Glove", 0, 0, 1, false);
+        Add_MyPart(PartKinds.Weapon, 0, 0, 1, false);
+        Add_MyPart(PartKinds.Glove, 0, 0, 1, false);
         a.crtMyWeaponListID = 0;
         a.crtMyGloveListID = 0;
         foreach (var first in new[] { a.myWeaponList[0], a.myGloveList[0] })
@@ -123,13 +123,13 @@ public sealed class GameManager : Behaviour
         if (inputAmount < 1) return;
         switch (kindCount)
         {
-            case "Add":
+            case LedgerOps.Add:
                 Add(symID, inputAmount);
                 break;
-            case "Minus":
+            case LedgerOps.Minus:
                 Minus(symID, inputAmount);
                 break;
-            case "Set":
+            case LedgerOps.Set:
                 if (symID == 0) Add(0, inputAmount);
                 break;
         }
@@ -150,7 +150,7 @@ public sealed class GameManager : Behaviour
                 break;
             case 2:
                 a.crtGemAmount += amount;
-                NewNotiManager.Instance.NewMark_ShowHide("Gacha");
+                NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Gacha);
                 break;
             case 3:
                 GuiManager.Instance.thunderTimeCtrl?.ThunderBuff_Start((int)Math.Min(amount, int.MaxValue));
@@ -165,13 +165,13 @@ public sealed class GameManager : Behaviour
                 break;
             case 10:
                 a.crtFreeGacha_Parts += amount;
-                NewNotiManager.Instance.NewMark_ShowHide("Gacha");
+                NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Gacha);
                 break;
             case 100:
                 long gain = GoldWithHelmet(amount);
                 a.crtGoldAmount += gain;
                 a.allCount_Gold += gain;
-                NewNotiManager.Instance.NewMark_ShowHide("Gacha");
+                NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Gacha);
                 GameService.Instance.ReportLeaderboard_Gold(a.allCount_Gold);
                 break;
         }

@@ -57,11 +57,11 @@ public sealed class NewNotiManager : Behaviour
     protected override void Start()
     {
         btnCloseWinFirstTuto?.onClick.AddListener(BTN_A_CloseFirstTutoWin);
-        NewMark_ShowHide("All_Hide");
-        NewMark_ShowHide("Gacha");
-        NewMark_ShowHide("Clova");
-        NewMark_ShowHide("Mission");
-        NewMark_ShowHide("Shop");
+        NewMark_ShowHide(MarkTypes.All_Hide);
+        NewMark_ShowHide(MarkTypes.Gacha);
+        NewMark_ShowHide(MarkTypes.Clova);
+        NewMark_ShowHide(MarkTypes.Mission);
+        NewMark_ShowHide(MarkTypes.Shop);
     }
 
     /// <summary>The ten marks "All_Show" and "All_Hide" switch; the fingers are not among them.</summary>
@@ -76,44 +76,44 @@ public sealed class NewNotiManager : Behaviour
     {
         switch (type)
         {
-            case "Finger_ShowHide":
+            case MarkTypes.Finger_ShowHide:
                 Set(newMark_Finger_Slot, SlotFingerShown());
                 break;
-            case "All_Show":
-            case "All_Hide":
-                foreach (var mark in AllMarks()) Set(mark, type == "All_Show");
+            case MarkTypes.All_Show:
+            case MarkTypes.All_Hide:
+                foreach (var mark in AllMarks()) Set(mark, type == MarkTypes.All_Show);
                 break;
-            case "Shop":
+            case MarkTypes.Shop:
                 bool gemWaits = !Account.isShopGemWaiting;
                 Set(newMark_Shop, gemWaits);
                 Set(newMark_Shop_In, gemWaits);
                 break;
-            case "Gacha":
+            case MarkTypes.Gacha:
                 Set(newMark_Gacha, CanOpenBox());
                 break;
-            case "Clova":
+            case MarkTypes.Clova:
                 Set(newMark_ClovaEvent, CanClaimClova());
                 break;
-            case "Mission":
+            case MarkTypes.Mission:
                 Set(newMark_Mission, StageRewardWaits());
                 break;
-            case "PartsInven_All_Hide":
+            case MarkTypes.PartsInven_All_Hide:
                 Set(newMark_PartsInven, false);
                 Set(newMark_Part_Sword, false);
                 Set(newMark_Part_Helmet, false);
                 Set(newMark_Part_Glove, false);
                 Set(newMark_Part_Cloak, false);
                 break;
-            case "PartsInven_Show": Set(newMark_PartsInven, true); break;
-            case "PartsInven_Hide": Set(newMark_PartsInven, false); break;
-            case "Part_Sword_Show": Set(newMark_Part_Sword, true); break;
-            case "Part_Sword_Hide": Set(newMark_Part_Sword, false); break;
-            case "Part_Helmet_Show": Set(newMark_Part_Helmet, true); break;
-            case "Part_Helmet_Hide": Set(newMark_Part_Helmet, false); break;
-            case "Part_Glove_Show": Set(newMark_Part_Glove, true); break;
-            case "Part_Glove_Hide": Set(newMark_Part_Glove, false); break;
-            case "Part_Cloak_Show": Set(newMark_Part_Cloak, true); break;
-            case "Part_Cloak_Hide": Set(newMark_Part_Cloak, false); break;
+            case MarkTypes.PartsInven_Show: Set(newMark_PartsInven, true); break;
+            case MarkTypes.PartsInven_Hide: Set(newMark_PartsInven, false); break;
+            case MarkTypes.Part_Sword_Show: Set(newMark_Part_Sword, true); break;
+            case MarkTypes.Part_Sword_Hide: Set(newMark_Part_Sword, false); break;
+            case MarkTypes.Part_Helmet_Show: Set(newMark_Part_Helmet, true); break;
+            case MarkTypes.Part_Helmet_Hide: Set(newMark_Part_Helmet, false); break;
+            case MarkTypes.Part_Glove_Show: Set(newMark_Part_Glove, true); break;
+            case MarkTypes.Part_Glove_Hide: Set(newMark_Part_Glove, false); break;
+            case MarkTypes.Part_Cloak_Show: Set(newMark_Part_Cloak, true); break;
+            case MarkTypes.Part_Cloak_Hide: Set(newMark_Part_Cloak, false); break;
         }
     }
 
@@ -164,7 +164,7 @@ public sealed class NewNotiManager : Behaviour
     public void OpenFirstTutoWin()
     {
         if (Account.isCloseFirstTutoWin || winFirstTuto == null) return;
-        GuiManager.Instance.WinLayers_Open("New", winFirstTuto);
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, winFirstTuto);
         if (!Account.isSound) return;
         var sound = SoundManager.Instance;
         var channel = sound.Channel(SoundChannel.Sound_Once_ReelStartEnd);

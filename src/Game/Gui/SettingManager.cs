@@ -60,7 +60,7 @@ public sealed class SettingManager : Behaviour
         Click(btn_OpenSettingWin);
         if (StateList.Instance.isSlotRollingToAttack) return;
         Refresh_SettingInfo();
-        gui.WinLayers_Open("New", thisWindow);
+        gui.WinLayers_Open(WindowOpens.New, thisWindow);
     }
 
     /// <summary>Shows the stored settings: the version, the three switches, the sound volume and the language flag.</summary>
@@ -77,7 +77,7 @@ public sealed class SettingManager : Behaviour
 
     public void BTN_A_Graphic()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         var a = Account;
         a.isHighGraphic = !a.isHighGraphic;
         highOnImg?.SetActive(a.isHighGraphic);
@@ -85,7 +85,7 @@ public sealed class SettingManager : Behaviour
 
     public void BTN_A_Noti()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         var a = Account;
         a.isNoti_On = !a.isNoti_On;
         notiOnImg?.SetActive(a.isNoti_On);
@@ -94,7 +94,7 @@ public sealed class SettingManager : Behaviour
     public void BTN_A_Sound()
     {
         // The click sounds before the switch, so turning sound off is heard and turning it on is silent.
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         var a = Account;
         a.isSound = !a.isSound;
         soundOnImg?.SetActive(a.isSound);
@@ -104,7 +104,7 @@ public sealed class SettingManager : Behaviour
     /// <summary>Opens this game's store page, where a review is written.</summary>
     public void BTN_A_GoRate()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         GuiManager.Instance.OpenStorePage();
     }
 
@@ -150,19 +150,19 @@ public sealed class SettingManager : Behaviour
 
     public void BTN_A_GoogleLogIn()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         GameService.Instance.Google_LogIn();
     }
 
     public void BTN_A_GoogleLogOut()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         GameService.Instance.Google_LogOut();
     }
 
     static void Click(Button? button)
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         if (button != null) Actions_GUI.Instance.ObjScaleUpDown(button.gameObject, 0.9f);
     }
 }

@@ -65,14 +65,14 @@ public sealed class StoryBoard : Behaviour
         btn_Next?.gameObject.SetActive(false);
         storyBoardMain?.SetActive(true);
         pageNum = -1;
-        SoundManager.Instance.PlaySound("Play", "Music_Normal");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Music_Normal);
         page = StartCoroutine(Page_Co(p1_Cuts, PanelDelay, 0));
     }
 
     /// <summary>Turns to page 2 once page 1 is complete; closes the comic once page 2 is.</summary>
     public void BTN_A_Next()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         if (pageNum == 0)
         {
             p1_Group?.SetActive(false);
@@ -87,7 +87,7 @@ public sealed class StoryBoard : Behaviour
     public void BTN_A_Skip()
     {
         if (!isPlaying) return;
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Finish();
     }
 
@@ -96,7 +96,7 @@ public sealed class StoryBoard : Behaviour
         yield return new WaitForSeconds(FirstPanelWait);
         foreach (var cut in cuts)
         {
-            SoundManager.Instance.PlaySound("Play", "Button_Click");
+            SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
             cut.FadeTo(1f, PanelFadeTime);
             yield return new WaitForSeconds(delay);
         }

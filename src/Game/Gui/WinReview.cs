@@ -27,13 +27,13 @@ public sealed class WinReview : Behaviour
     /// <summary>Opens the prompt when it is due at this stage.</summary>
     public void OpenIfDue(int stageID)
     {
-        if (IsDue(stageID)) GuiManager.Instance.WinLayers_Open("New", winReviewObj!);
+        if (IsDue(stageID)) GuiManager.Instance.WinLayers_Open(WindowOpens.New, winReviewObj!);
     }
 
     /// <summary>Marks the review as given, opens the store page and closes the prompt.</summary>
     public void BTN_A_Review()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         SaveData.Instance.myAccount.isReviewed = true;
         var gui = GuiManager.Instance;
         gui.OpenStorePage();

@@ -129,7 +129,7 @@ public sealed partial class AutoPlayer : Behaviour
     /// <summary>The battle screen is idle: no window open and the spin button lit and reachable.</summary>
     bool SlotReady()
     {
-        if (slot == null || state == null || state.lastWinName != "Normal") return false;
+        if (slot == null || state == null || state.lastWinName != WindowNames.Normal) return false;
         if (!slot.slotActiveImg_On.activeInHierarchy) return false;
         return IsReachable(slot.btn_Slot);
     }

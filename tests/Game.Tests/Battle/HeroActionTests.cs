@@ -36,7 +36,7 @@ public class HeroActionTests
     public void The_first_strike_reports_a_combo_only_when_it_kills_alone(float hpOverStrike, int comboCount)
     {
         using var fx = new GameFixture().Ready(swords: 1);
-        float strike = CalcFunctions.Instance.GetCrtPartValue("Weapon", 0) * CalcFunctions.Instance.GetMaxSwordCount();
+        float strike = CalcFunctions.Instance.GetCrtPartValue(PartKinds.Weapon, 0) * CalcFunctions.Instance.GetMaxSwordCount();
         var target = fx.Living()[0];
         target.enemyHP = strike + hpOverStrike;
         fx.State.comboCount = 0;
@@ -134,7 +134,7 @@ public class HeroActionTests
     {
         using var fx = new GameFixture().Ready(swords: 1);
         var balance = fx.Tables().tBalance[0];
-        GameManager.Instance.SetMyRes("Add", 3, 2);
+        GameManager.Instance.SetMyRes(LedgerOps.Add, 3, 2);
         Assert.True(fx.Account.isThunder_On);
         var target = fx.Living()[0];
         target.enemyHP = target.enemyHP_All = 10000;
@@ -149,7 +149,7 @@ public class HeroActionTests
             return target.enemyHP < 10000;
         }, 5f, "The strike did not land.");
 
-        float strike = CalcFunctions.Instance.GetCrtPartValue("Weapon", 0) * CalcFunctions.Instance.GetMaxSwordCount();
+        float strike = CalcFunctions.Instance.GetCrtPartValue(PartKinds.Weapon, 0) * CalcFunctions.Instance.GetMaxSwordCount();
         Assert.Equal(10000 - strike * balance.thunderMulti, target.enemyHP, 3);
         Assert.Equal(balance.thunderTimeScale, speed, 3);
         Assert.True(hero.fxThunder_Group!.activeSelf);

@@ -1,6 +1,7 @@
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Platform.Memory;
 using SlotKnight.Game.Core.Save;
+using SlotKnight.Game.Gui;
 using SlotKnight.Game.Scenes;
 using SlotKnight.Game.Slot;
 
@@ -26,7 +27,7 @@ public class AutoPlayerTests
         // The help does not open while the enemy strikes back after an attack.
         fx.RunUntil(() => !fx.Slot()._playerHit!.isPlayerHit && !fx.State.isSlotRollingToAttack);
         fx.Click(fx.Slot().btn_HelpSymbol);
-        Assert.Equal(AutoTimeCtrl.HelpWindowName, fx.State.lastWinName);
+        Assert.Equal(WindowNames.HelpSymbols, fx.State.lastWinName);
         long underWindow = fx.Account.allCount_SpinSlot;
         fx.RunFor(3f);
         Assert.Equal(underWindow, fx.Account.allCount_SpinSlot);
