@@ -16,4 +16,6 @@ public sealed record HostOptions
     public bool Autoplay { get; init; }
     public bool Showcase { get; init; }
     public bool Help { get; init; }
+    /// <summary>Taps, windows and keys played in order once the main screen is up.</summary>
+    public IReadOnlyList<ScriptStep> Steps { get; init; } = [];
 }

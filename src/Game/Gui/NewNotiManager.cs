@@ -174,12 +174,19 @@ public sealed class NewNotiManager : Behaviour
         channel.Play();
     }
 
-    /// <summary>Closes the tutorial for good and shows the stage banner the player starts under.</summary>
+    /// <summary>Opens the tutorial window again as the settings window's help.</summary>
+    public void OpenTutoWin_Help()
+    {
+        if (winFirstTuto != null) GuiManager.Instance.WinLayers_Open(WindowOpens.New, winFirstTuto);
+    }
+
+    /// <summary>Closes the tutorial for good; the first time, the stage banner the player starts under follows.</summary>
     public void BTN_A_CloseFirstTutoWin()
     {
+        bool first = !Account.isCloseFirstTutoWin;
         Account.isCloseFirstTutoWin = true;
         GuiManager.Instance.WinLayers_Close();
-        WinBossBattleResult.Instance.ShowNewStagePop();
+        if (first) WinBossBattleResult.Instance.ShowNewStagePop();
     }
 
     /// <summary>The localized title picture by the device's language; nothing calls it yet.</summary>

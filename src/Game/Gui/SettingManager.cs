@@ -31,6 +31,8 @@ public sealed class SettingManager : Behaviour
     public Button? btn_OpenLeaderBoard;
     public Button? btn_GoogleLogIn;
     public Button? btn_GoogleLogOut;
+    /// <summary>Opens the tutorial window again, with the keys of the keyboard.</summary>
+    public Button? btn_Help;
     public readonly List<string> qulityLevels = new();
 
     public static SettingManager Instance => World.Current.Singleton<SettingManager>("SettingManager");
@@ -47,6 +49,9 @@ public sealed class SettingManager : Behaviour
         btn_OpenLeaderBoard?.onClick.AddListener(BTN_A_OpenLeaderBoard);
         btn_GoogleLogIn?.onClick.AddListener(BTN_A_GoogleLogIn);
         btn_GoogleLogOut?.onClick.AddListener(BTN_A_GoogleLogOut);
+        btn_Help?.onClick.AddListener(BTN_A_OpenHelp);
+        // With no store page configured there is nothing to rate.
+        btn_Rate?.gameObject.SetActive(GuiManager.Instance.hasStorePage);
         // A sound switched off stays off across a restart, also for the music that starts before the window opens.
         world.Audio.volume = Account.isSound ? 1f : 0f;
         SetFlagImage();
@@ -158,6 +163,12 @@ public sealed class SettingManager : Behaviour
     {
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         GameService.Instance.Google_LogOut();
+    }
+
+    public void BTN_A_OpenHelp()
+    {
+        Click(btn_Help);
+        NewNotiManager.Instance.OpenTutoWin_Help();
     }
 
     static void Click(Button? button)

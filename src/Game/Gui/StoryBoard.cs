@@ -55,11 +55,13 @@ public sealed class StoryBoard : Behaviour
     /// <summary>Shows page 1 with every panel faint and starts fading its panels in.</summary>
     public void SetStart()
     {
+        // A panel's frame, picture and caption fade in together.
         foreach (var cut in p1_Cuts.Concat(p2_Cuts))
-        {
-            cutColor = cut.color;
-            cut.color = cutColor.WithAlpha(firstAlpha);
-        }
+            foreach (var graphic in cut.GetComponentsInChildren<Graphic>(includeInactive: true))
+            {
+                cutColor = graphic.color;
+                graphic.color = cutColor.WithAlpha(firstAlpha);
+            }
         p1_Group?.SetActive(true);
         p2_Group?.SetActive(false);
         btn_Next?.gameObject.SetActive(false);
@@ -97,7 +99,7 @@ public sealed class StoryBoard : Behaviour
         foreach (var cut in cuts)
         {
             SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
-            cut.FadeTo(1f, PanelFadeTime);
+            foreach (var graphic in cut.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.FadeTo(1f, PanelFadeTime);
             yield return new WaitForSeconds(delay);
         }
         pageNum = completedPage;
@@ -109,7 +111,8 @@ public sealed class StoryBoard : Behaviour
     {
         if (page != null) StopCoroutine(page);
         page = null;
-        foreach (var cut in p1_Cuts.Concat(p2_Cuts)) world.Tweens.KillAll(cut);
+        foreach (var cut in p1_Cuts.Concat(p2_Cuts))
+            foreach (var graphic in cut.GetComponentsInChildren<Graphic>(includeInactive: true)) world.Tweens.KillAll(graphic);
         Account.isViewFirstCutScene = true;
         storyBoardMain?.SetActive(false);
         NewNotiManager.Instance.OpenFirstTutoWin();
