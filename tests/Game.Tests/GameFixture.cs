@@ -22,13 +22,21 @@ public sealed class GameFixture : IDisposable
     /// <param name="saves">Where the game keeps its save (a file store for tests of the disk); the test world's memory store when none is given.</param>
     /// <param name="systemLanguage">The device's language as the game starts.</param>
     /// <param name="fromBoot">Open the game's first scene, the loading screen, instead of the main scene itself.</param>
-    public GameFixture(ulong seed = 1, float frameTime = TestWorld.FrameTime, ISaveStore? saves = null, string? systemLanguage = null, bool fromBoot = false)
+    /// <param name="opening">Show a new player the opening comic and the first tutorial; without it they count as seen, so a test starts on the battle screen.</param>
+    public GameFixture(ulong seed = 1, float frameTime = TestWorld.FrameTime, ISaveStore? saves = null, string? systemLanguage = null, bool fromBoot = false,
+        bool opening = false)
     {
         this.frameTime = frameTime;
         tw = new TestWorld(seed, saves);
         if (systemLanguage != null) tw.application.systemLanguage = systemLanguage;
         string first = GameBoot.RegisterScenes(tw.world);
         tw.world.Scenes.LoadScene(fromBoot ? first : SceneNames.Main);
+        if (!opening && !fromBoot)
+        {
+            // The record is loaded once the scene is built; its first frame has not started anything yet.
+            Account.isViewFirstCutScene = true;
+            Account.isCloseFirstTutoWin = true;
+        }
         Step();
     }
 

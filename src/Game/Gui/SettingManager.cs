@@ -50,8 +50,6 @@ public sealed class SettingManager : Behaviour
         btn_GoogleLogIn?.onClick.AddListener(BTN_A_GoogleLogIn);
         btn_GoogleLogOut?.onClick.AddListener(BTN_A_GoogleLogOut);
         btn_Help?.onClick.AddListener(BTN_A_OpenHelp);
-        // With no store page configured there is nothing to rate.
-        btn_Rate?.gameObject.SetActive(GuiManager.Instance.hasStorePage);
         // A sound switched off stays off across a restart, also for the music that starts before the window opens.
         world.Audio.volume = Account.isSound ? 1f : 0f;
         SetFlagImage();
@@ -68,7 +66,7 @@ public sealed class SettingManager : Behaviour
         gui.WinLayers_Open(WindowOpens.New, thisWindow);
     }
 
-    /// <summary>Shows the stored settings: the version, the three switches, the sound volume and the language flag.</summary>
+    /// <summary>Shows the stored settings: the version, the three switches, the sound volume, the language flag and the rate button when there is a store page.</summary>
     public void Refresh_SettingInfo()
     {
         var a = Account;
@@ -78,6 +76,8 @@ public sealed class SettingManager : Behaviour
         soundOnImg?.SetActive(a.isSound);
         world.Audio.volume = a.isSound ? 1f : 0f;
         SetFlagImage();
+        // With no store page configured there is nothing to rate.
+        btn_Rate?.gameObject.SetActive(GuiManager.Instance.hasStorePage);
     }
 
     public void BTN_A_Graphic()
