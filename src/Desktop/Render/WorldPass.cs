@@ -4,6 +4,7 @@ using SlotKnight.Desktop.Host;
 using SlotKnight.Desktop.Render.Characters;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
+using SlotKnight.Game.Presentation.Looks;
 using Camera = SlotKnight.Engine.Rendering.Camera;
 using EngineColor = SlotKnight.Engine.Rendering.Color;
 

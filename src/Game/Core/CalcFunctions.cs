@@ -144,17 +144,11 @@ public sealed partial class CalcFunctions : Behaviour
 
     public bool IsOnline() => world.Services.application.isNetworkReachable;
 
-    /// <summary>The gear table of a kind.</summary>
+    /// <summary>The gear table of a kind; the cloak's for any other text.</summary>
     static GameTable<Stat_Parts> PartTable(string type)
     {
         var loader = JsonLoader.Instance;
-        return type switch
-        {
-            PartKinds.Weapon => loader.tPartWeapon,
-            PartKinds.Helmet => loader.tPartHelmet,
-            PartKinds.Glove => loader.tPartGlove,
-            _ => loader.tPartCloak,
-        };
+        return loader.PartTable(type) ?? loader.tPartCloak;
     }
 
     /// <summary>The rebirth steps' share of a base value; the rebirth window holds the percent per step.</summary>

@@ -95,7 +95,7 @@ public sealed class NewNotiManager : Behaviour
                 Set(newMark_ClovaEvent, CanClaimClova());
                 break;
             case MarkTypes.Mission:
-                Set(newMark_Mission, StageRewardWaits());
+                Set(newMark_Mission, IsMissionWaiting(Account));
                 break;
             case MarkTypes.PartsInven_All_Hide:
                 Set(newMark_PartsInven, false);
@@ -152,11 +152,21 @@ public sealed class NewNotiManager : Behaviour
         return a.crtClovaAmount >= row.needClova;
     }
 
-    /// <summary>Some stage has its three sub-stages cleared and a boss beaten once or twice: its reward waits.</summary>
-    static bool StageRewardWaits()
+    /// <summary>
+    /// Some stage offers a try battle (its three sub-stages cleared, beaten once or twice) or holds a reward it can
+    /// pay now: the mission window has something to take.
+    /// </summary>
+    public static bool IsMissionWaiting(MyAccount a)
     {
-        foreach (var m in Account.myMissionList)
+        var stages = JsonLoader.Instance.tStage;
+        for (int k = 0; k < a.myMissionList.Count && k < stages.Count; k++)
+        {
+            var m = a.myMissionList[k];
             if (m.subClearNum == 3 && m.bossClearNum is 1 or 2) return true;
+            if (k > a.crtStageID) continue;
+            var row = stages[k];
+            if ((row.isCheckGem && !m.isStageGemRewaded) || (row.isCheckBox && !m.isStageBoxRewaded)) return true;
+        }
         return false;
     }
 

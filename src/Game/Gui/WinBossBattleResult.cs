@@ -268,69 +268,92 @@ public sealed class WinBossBattleResult : Behaviour
         closingCo = StartCoroutine(BackToNormalBattle_Co());
     }
 
+    /// <summary>The way back from a boss result: pay, close the gate, lay the normal field out, open the gate.</summary>
     IEnumerator BackToNormalBattle_Co()
     {
-        var gui = GuiManager.Instance;
         var state = State;
-        var slot = SlotControl.Instance;
-        var sound = SoundManager.Instance;
         bool won = battleResult == "Success" || battleResult == "Success_Ads";
-        float close = gui.battleCutAnim["BattleCutClose"].length;
         Hero.isMoved = false;
         state.isSlotRolling = false;
 
-        if (won && !state.isTryBossBattle)
-        {
-            btnSuccess.gameObject.SetActive(false);
-            btnSuccess_Ads.gameObject.SetActive(false);
-            long p = f_RewardPortion, g = f_RewardGold, m = f_RewardGem;
-            var a = Account;
-            a.myMissionList[state.crtBossStageID].bossClearNum++;
-            a.crtStageID++;
-            GameService.Instance.ReportLeaderboard_Stage(a.crtStageID + 1);
-            var fx = Actions_GUI.Instance;
-            fx.ResIconMoving(100, g, _slotBossRewards[1].transform.position);
-            fx.ResIconMoving(0, p, _slotBossRewards[0].transform.position);
-            yield return null;
-            yield return new WaitForSeconds(0.05f);
-            fx.ResIconMoving(2, m, _slotBossRewards[2].transform.position);
-            yield return null;
-            yield return new WaitForSeconds(1f);
-            // The potions the window shows are paid too, not only the gold and gems.
-            var ledger = GameManager.Instance;
-            ledger.SetMyRes(LedgerOps.Add, 0, p);
-            ledger.SetMyRes(LedgerOps.Add, 100, g);
-            ledger.SetMyRes(LedgerOps.Add, 2, m);
-        }
-        else if (won)
-        {
-            btnSuccess.gameObject.SetActive(false);
-            btnSuccess_Ads.gameObject.SetActive(false);
-            if (state.tryBattleNum == 0 || state.tryBattleNum == 1)
-            {
-                int kind = state.tryBattleNum == 0 ? 2 : 0;
-                long amount = TryReward(battleResult == "Success_Ads");
-                Actions_GUI.Instance.ResIconMoving(kind, amount, _slotBossReward_Try.transform.position);
-                GameManager.Instance.SetMyRes(LedgerOps.Add, kind, amount);
-            }
-            var mission = Account.myMissionList[state.crtBossStageID];
-            mission.bossClearNum++;
-            yield return new WaitForSeconds(1f);
-            world.Log.Info($"보스 재도전 보상: 스테이지 {state.crtBossStageID}, 보스 클리어 {mission.bossClearNum}");
-        }
-        else
-        {
-            Hit.RestartAgain();
-        }
+        if (won && !state.isTryBossBattle) yield return PayVictory_Co();
+        else if (won) yield return PayReFight_Co();
+        else Hit.RestartAgain();
 
+        yield return CloseGate_Co();
+        RestoreNormalField();
+        yield return new WaitForSeconds(0.5f);
+
+        if (battleResult == "Success" && !Account.isGetBeginner && Account.crtStageID >= 2) AdsManager.Instance.LoadInerstitialAd();
+        yield return new WaitForSeconds(0.5f);
+
+        yield return OpenGate_Co();
+        FinishReturn(won);
+    }
+
+    /// <summary>A first victory: the stage advances and the shown rewards fly to the HUD and are paid.</summary>
+    IEnumerator PayVictory_Co()
+    {
+        var state = State;
+        btnSuccess.gameObject.SetActive(false);
+        btnSuccess_Ads.gameObject.SetActive(false);
+        long p = f_RewardPortion, g = f_RewardGold, m = f_RewardGem;
+        var a = Account;
+        a.myMissionList[state.crtBossStageID].bossClearNum++;
+        a.crtStageID++;
+        GameService.Instance.ReportLeaderboard_Stage(a.crtStageID + 1);
+        var fx = Actions_GUI.Instance;
+        fx.ResIconMoving(100, g, _slotBossRewards[1].transform.position);
+        fx.ResIconMoving(0, p, _slotBossRewards[0].transform.position);
+        yield return null;
+        yield return new WaitForSeconds(0.05f);
+        fx.ResIconMoving(2, m, _slotBossRewards[2].transform.position);
+        yield return null;
+        yield return new WaitForSeconds(1f);
+        // The potions the window shows are paid too, not only the gold and gems.
+        var ledger = GameManager.Instance;
+        ledger.SetMyRes(LedgerOps.Add, 0, p);
+        ledger.SetMyRes(LedgerOps.Add, 100, g);
+        ledger.SetMyRes(LedgerOps.Add, 2, m);
+    }
+
+    /// <summary>A won re-fight from the mission list: its one reward, and the stage stays.</summary>
+    IEnumerator PayReFight_Co()
+    {
+        var state = State;
+        btnSuccess.gameObject.SetActive(false);
+        btnSuccess_Ads.gameObject.SetActive(false);
+        if (state.tryBattleNum == 0 || state.tryBattleNum == 1)
+        {
+            int kind = state.tryBattleNum == 0 ? 2 : 0;
+            long amount = TryReward(battleResult == "Success_Ads");
+            Actions_GUI.Instance.ResIconMoving(kind, amount, _slotBossReward_Try.transform.position);
+            GameManager.Instance.SetMyRes(LedgerOps.Add, kind, amount);
+        }
+        var mission = Account.myMissionList[state.crtBossStageID];
+        mission.bossClearNum++;
+        yield return new WaitForSeconds(1f);
+        world.Log.Info($"보스 재도전 보상: 스테이지 {state.crtBossStageID}, 보스 클리어 {mission.bossClearNum}");
+    }
+
+    IEnumerator CloseGate_Co()
+    {
+        var gui = GuiManager.Instance;
         gui.RefreshMainScreenText(HudGroups.Stage);
         gui.RefreshMainScreenText(HudGroups.Res);
         gui.RefreshMainScreenText(HudGroups.Portion);
         gui.battleCutAnim.Play("BattleCutClose");
         gui.battleCutAnim.gameObject.SetActive(true);
-        sound.PlaySound(SoundActs.Play, SoundNames.Music_Close_Gate);
-        yield return new WaitForSeconds(close);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Music_Close_Gate);
+        yield return new WaitForSeconds(gui.battleCutAnim["BattleCutClose"].length);
+    }
 
+    /// <summary>Behind the closed gate: the side buttons back, the boss state cleared, the normal field laid out.</summary>
+    void RestoreNormalField()
+    {
+        var gui = GuiManager.Instance;
+        var state = State;
+        var slot = SlotControl.Instance;
         slot.btn_HelpSymbol.gameObject.SetActive(true);
         gui.side_Btn_Group.SetActive(true);
         gui.winMainHero?.btn_OpenWin_Hero?.gameObject.SetActive(true);
@@ -347,14 +370,15 @@ public sealed class WinBossBattleResult : Behaviour
         Hero.FindFirstTarget();
         gui.Check_BossBattle();
         slot.comboJackpotGroup.transform.SetParent(gui.CanvasPool.transform);
-        yield return new WaitForSeconds(0.5f);
+    }
 
-        if (battleResult == "Success" && !Account.isGetBeginner && Account.crtStageID >= 2) AdsManager.Instance.LoadInerstitialAd();
-        yield return new WaitForSeconds(0.5f);
-
+    IEnumerator OpenGate_Co()
+    {
+        var gui = GuiManager.Instance;
+        var sound = SoundManager.Instance;
         world.Time.timeScale = 1f;
         NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Mission);
-        slot.fxRollInstance?.SetActive(false);
+        SlotControl.Instance.fxRollInstance?.SetActive(false);
         float open = gui.battleCutAnim["BattleCutOpen"].length;
         gui.battleCutAnim.Play("BattleCutOpen");
         sound.PlaySound(SoundActs.Play, SoundNames.Music_Normal);
@@ -364,7 +388,14 @@ public sealed class WinBossBattleResult : Behaviour
         PrefabsList.Instance.containerPlayer.transform.eulerAngles = System.Numerics.Vector3.Zero;
         sound.PlaySound(SoundActs.Play, SoundNames.Music_Open_Gate);
         yield return new WaitForSeconds(open);
+    }
 
+    /// <summary>The gate is open: the slot is playable again, and a first victory announces what the new stage raised.</summary>
+    void FinishReturn(bool won)
+    {
+        var gui = GuiManager.Instance;
+        var state = State;
+        var slot = SlotControl.Instance;
         slot.CheckAdsPotionBtn();
         gui.startAttackAnim?.Play("GUI_AttackingOff");
         state.isDontUseBackBtn = false;

@@ -22,4 +22,8 @@ public static class WindowNames
     /// <summary>The first tutorial, which the settings window's help opens again.</summary>
     public const string FirstTuto = "Win_FirstTuto";
     public const string Review = "Win_Review";
+    public const string Rebirth = "Win_Rebirth";
+    public const string MainMission = "Win_MainMission";
+    /// <summary>The try-battle offer over the mission list.</summary>
+    public const string TryBattle = "Win_TryBattle";
 }

@@ -31,6 +31,21 @@ public class HeroActionTests
     }
 
     [Theory]
+    [InlineData(1L)]
+    [InlineData(50L)]
+    public void An_attack_on_a_dead_target_wraps_up_and_frees_the_slot_whatever_the_swords_left(long swords)
+    {
+        using var fx = new GameFixture().Ready(swords: swords);
+        foreach (var e in fx.Enemies()) e.isDead = true;
+
+        fx.Attack(5f);
+
+        Assert.Equal(swords, fx.Account.crtSwordAmount);
+        Assert.Equal(1f, fx.world.Time.timeScale);
+        Assert.Equal(fx.Account.crtBetID, fx.State.lastBetID);
+    }
+
+    [Theory]
     [InlineData(0f, 1)]
     [InlineData(1f, 0)]
     public void The_first_strike_reports_a_combo_only_when_it_kills_alone(float hpOverStrike, int comboCount)

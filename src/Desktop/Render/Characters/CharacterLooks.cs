@@ -1,4 +1,5 @@
 using SlotKnight.Engine.Rendering;
+using SlotKnight.Game.Presentation.Looks;
 
 namespace SlotKnight.Desktop.Render.Characters;
 

@@ -1,5 +1,6 @@
 using SlotKnight.Engine.Animation;
 using SlotKnight.Engine.Rendering;
+using SlotKnight.Game.Presentation.Looks;
 
 namespace SlotKnight.Desktop.Render.Characters;
 

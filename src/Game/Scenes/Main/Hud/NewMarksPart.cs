@@ -19,7 +19,7 @@ public sealed class NewMarksPart : IMainScenePart
 {
     public const string BadgeName = "NewMark";
     public const string FingerClip = "GUI_Finger_Point";
-    const float BadgeSize = 42f, FingerSize = 104f;
+    const float BadgeSize = 48f, FingerSize = 104f;
 
     public void Build(MainSceneContext ctx)
     {
@@ -27,7 +27,6 @@ public sealed class NewMarksPart : IMainScenePart
         var group = ctx.Get<GuiManager>().side_Btn_Group.GetComponent<RectTransform>()!;
         noti.newMark_PartsInven = Badge(SideButton(group, "btn_OpenWin_Hero"));
         noti.newMark_Gacha = Badge(SideButton(group, "btn_OpenWin_Gold"));
-        noti.newMark_Mission = Badge(SideButton(group, "btn_OpenMissionWin"));
         noti.newMark_ClovaEvent = Badge(SideButton(group, "btn_OpenEventWin"));
         noti.newMark_Shop = Badge(SideButton(group, "btn_OpenShopWin"));
 
@@ -50,7 +49,7 @@ public sealed class NewMarksPart : IMainScenePart
     /// <summary>A red "!" badge at the top-right corner of a button or tab, hidden until the manager shows it.</summary>
     public static GameObject Badge(RectTransform on, float size = BadgeSize)
     {
-        var badge = UiKit.Icon(on, BadgeName, "Icons/Mark_New", new Rect(on.size.X - size * 0.75f, -size * 0.25f, size, size));
+        var badge = UiKit.Icon(on, BadgeName, "Icons/Mark_New", new Rect(on.size.X - size * 0.75f, -size * 0.3f, size, size));
         badge.gameObject.SetActive(false);
         return badge.gameObject;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
@@ -33,9 +32,7 @@ public sealed class FirstTutorialPart : IMainScenePart
         var noti = ctx.GetOrMake<NewNotiManager>("NewNotiManager");
         int keyRows = (Keys.Length + 1) / 2;
         float height = 130f + TextIds.Tuto_Lines.Length * RowHeight + 84f + keyRows * KeyRow + 170f;
-        var (window, panel) = UiKit.Window(ctx.Canvas("CanvasPopup1"), WindowNames.FirstTuto, Width, height, Theme.Dim);
-        panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.6f);
-        UiKit.Panel(panel, "Header", new Rect(0f, 0f, Width, 14f), PanelStyle.Flat(Theme.Gold, 7f));
+        var (window, panel) = WindowFrame.Popup(ctx.Canvas("CanvasPopup1"), WindowNames.FirstTuto, Width, height, Theme.Gold);
         UiKit.LocalLabel(panel, "Title", TextIds.Settings_Help, new Rect(40f, 34f, Width - 80f, 70f), LabelStyle.Strong(44f, Theme.Gold));
 
         float y = 126f;

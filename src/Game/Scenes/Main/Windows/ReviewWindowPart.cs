@@ -1,4 +1,3 @@
-using System.Numerics;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
@@ -15,9 +14,7 @@ public sealed class ReviewWindowPart : IMainScenePart
     public void Build(MainSceneContext ctx)
     {
         var review = ctx.Make<WinReview>("WinReview");
-        var (window, panel) = UiKit.Window(ctx.Canvas("CanvasPopup1"), WindowNames.Review, Width, Height, Theme.Dim);
-        panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.6f);
-        UiKit.Panel(panel, "Header", new Rect(0f, 0f, Width, 14f), PanelStyle.Flat(Theme.Gold, 7f));
+        var (window, panel) = WindowFrame.Popup(ctx.Canvas("CanvasPopup1"), WindowNames.Review, Width, Height, Theme.Gold);
         UiKit.Icon(panel, "Star", "Icons/Btn_Rate", new Rect((Width - 120f) * 0.5f, 30f, 120f, 120f));
         UiKit.LocalLabel(panel, "Title", TextIds.Review_Title, new Rect(40f, 156f, Width - 80f, 64f), LabelStyle.Strong(40f, Theme.Gold));
         UiKit.LocalLabel(panel, "Body", TextIds.Review_Body, new Rect(50f, 226f, Width - 100f, 190f), LabelStyle.Plain(30f, Theme.Text));

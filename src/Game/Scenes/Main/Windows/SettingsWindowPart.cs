@@ -1,4 +1,3 @@
-using System.Numerics;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
@@ -21,9 +20,7 @@ public sealed class SettingsWindowPart : IMainScenePart
     {
         var settings = ctx.Make<SettingManager>("SettingManager");
         float height = 130f + 4f * RowHeight + 2f * 112f + 70f + 150f + 70f;
-        var (window, panel) = UiKit.Window(ctx.Canvas("CanvasWindow"), WindowNames.Settings, Width, height, Theme.Dim);
-        panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.6f);
-        UiKit.Panel(panel, "Header", new Rect(0f, 0f, Width, 14f), PanelStyle.Flat(Theme.Gold, 7f));
+        var (window, panel) = WindowFrame.Popup(ctx.Canvas("CanvasWindow"), WindowNames.Settings, Width, height, Theme.Gold);
         UiKit.LocalLabel(panel, "Title", TextIds.Win_Settings, new Rect(40f, 34f, Width - 160f, 70f), LabelStyle.Strong(44f, Theme.Gold).Aligned(TextAnchor.MiddleLeft));
         var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 100f, 30f, 72f, Theme.Danger);
         close.gameObject.AddComponent<CloseWindow>();
