@@ -86,6 +86,8 @@ public sealed class SettingManager : Behaviour
         var a = Account;
         a.isHighGraphic = !a.isHighGraphic;
         highOnImg?.SetActive(a.isHighGraphic);
+        // The desktop draws with it at once: smoothing, shadows, particles and light.
+        GameManager.Instance.ApplyGraphicsSetting();
     }
 
     public void BTN_A_Noti()

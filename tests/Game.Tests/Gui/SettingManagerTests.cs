@@ -70,8 +70,10 @@ public class SettingManagerTests
         Assert.False(fx.Account.isHighGraphic);
         Assert.False(Settings.notiOnImg!.activeSelf);
         Assert.False(Settings.highOnImg!.activeSelf);
+        Assert.False(fx.tw.application.highGraphics);
         fx.Click(Settings.btn_Graphic!);
         Assert.True(fx.Account.isHighGraphic);
+        Assert.True(fx.tw.application.highGraphics);
         Assert.True(Settings.highOnImg.activeSelf);
     }
 
