@@ -49,7 +49,11 @@ public static class DesktopHost
         }
         // A fixed-step run reads a clock that moves with its frames, so its timers play the same at any speed.
         var stepped = options.FixedStep ? new SteppedClock() : null;
-        var services = new PlatformServices(files, new FilePreferenceStore(files, log), stepped ?? (IClock)new SystemClock(), app, http, log);
+        var system = new SystemClock();
+        var services = new PlatformServices(files, new FilePreferenceStore(files, log), stepped ?? (IClock)system, app, http, log)
+        {
+            notifications = new DesktopNotifications(files, new ProcessRunner(), system, log),
+        };
         using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());
         if (stepped != null) world.AddSystem(FramePhase.Input, stepped);
         EventSystem.Get(world).worldToScreen = new WorldToScreen(world);
