@@ -46,6 +46,14 @@ public sealed partial class GuiManager
         winLayers.RemoveAt(winLayers.Count - 1);
     }
 
+    /// <summary>Hides the window and takes it off the stack wherever it is; the windows above and below keep their places.</summary>
+    public void WinLayers_Remove(GameObject winObj)
+    {
+        if (!winLayers.Remove(winObj)) return;
+        winObj.SetActive(false);
+        WinLayers_Cleaning();
+    }
+
     /// <summary>Names the top window in the run flags, or WindowNames.Normal when none is open.</summary>
     public void WinLayers_Cleaning() => State.lastWinName = winLayers.Count == 0 ? WindowNames.Normal : winLayers[^1].name;
 
