@@ -24,7 +24,7 @@ public static class DesktopHost
         string? language = SystemLanguage.FromOs();
         if (options.Lang != null && (language = SystemLanguage.FromOption(options.Lang)) == null)
         {
-            Console.Error.WriteLine($"Unknown language '{options.Lang}'. Use a name such as Korean, Japanese, ChineseSimplified, Thai, or a code such as ko or zh-TW.");
+            Console.Error.WriteLine($"Unknown language '{options.Lang}'. Use one of {CommandLine.LanguageNames}, or a code such as ko or zh-TW.");
             return 2;
         }
         if (!options.Headless && DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable) is { } why)
