@@ -19,12 +19,16 @@ public static class CommandLine
           --headless          no window and no drawing; tick the game as fast as possible
           --fixed-step        every frame advances exactly 1/60 s
           --autoplay          a simple player presses the buttons
+          --away SECONDS      move the game's clock on by that long before play starts (time away)
           --lang CODE         the device language, or a culture code such as ko, ja-JP or zh-TW; the game has
                               {LanguageNames}
           --size WxH          the window size in pixels
           --showcase          a scene showing every widget, icon family, character pose and script
           --help              this text
         """;
+
+    /// <summary>Ten years: far past any timer, far from the clock's end.</summary>
+    public const long MaxAway = 10L * 366 * 24 * 3600;
 
     /// <summary>The options, or null with the reason in <paramref name="error"/>.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -67,6 +71,11 @@ public static class CommandLine
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                         return Fail(out error, "--frames needs a whole number of 1 or more");
                     o = o with { Frames = frames };
+                    break;
+                case "--away":
+                    if (!long.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out long away) || away > MaxAway)
+                        return Fail(out error, $"--away needs a whole number of seconds from 0 to {MaxAway}");
+                    o = o with { Away = away };
                     break;
                 case "--size":
                     if (ParseSize(Value()) is not { } size) return Fail(out error, "--size needs WIDTHxHEIGHT, e.g. 540x960 (each 64 to 16384)");

@@ -14,6 +14,8 @@ public sealed record HostOptions
     public string? Lang { get; init; }
     public (int Width, int Height)? Size { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>Seconds the game's clock is moved on before the main scene starts, as if the player had been away that long.</summary>
+    public long? Away { get; init; }
     public bool Showcase { get; init; }
     public bool Help { get; init; }
 }

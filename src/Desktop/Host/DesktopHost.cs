@@ -56,6 +56,8 @@ public static class DesktopHost
         };
         using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());
         if (stepped != null) world.AddSystem(FramePhase.Input, stepped);
+        // Time away on demand: the clock the timers read starts this run that much later.
+        if (options.Away is long away) world.Services.trustedClock.MoveOn(TimeSpan.FromSeconds(away));
         EventSystem.Get(world).worldToScreen = new WorldToScreen(world);
         var clips = SoundSynth.SynthesizeAll();
 

@@ -53,7 +53,13 @@ public sealed partial class GuiManager
         reconnectReward_F = reconnectReward;
         lastAllGold = GameManager.GoldWithHelmet(reconnectReward_F);
         if (txtReconnectAmount != null) txtReconnectAmount.text = ReturnThreeDivide(reconnectReward_F);
-        if (txtReconnectAmount_Plus != null) txtReconnectAmount_Plus.text = "+" + ReturnThreeDivide(lastAllGold - reconnectReward_F);
+        if (txtReconnectAmount_Plus != null)
+        {
+            // The helmet's share, shown only when a helmet adds some.
+            long bonus = lastAllGold - reconnectReward_F;
+            txtReconnectAmount_Plus.text = "+" + ReturnThreeDivide(bonus);
+            txtReconnectAmount_Plus.gameObject.SetActive(bonus > 0);
+        }
         ShowTimeAway(TimerManager.Instance);
         WinLayers_Open(WindowOpens.New, reconnectWin);
         anim_adsSlider?.Play(AdsSliderClip);

@@ -18,4 +18,7 @@ public static class WindowNames
     public const string MaxSwordUp = "Win_MaxSwordUp";
     public const string MaxPotionUp = "Win_MaxPotionUp";
     public const string FreeAutoUp = "Win_FreeAutoUp";
+    /// <summary>The offline reward.</summary>
+    public const string Reconnect = "Win_Reconnect";
+    public const string EventStar = "Win_EventStar";
 }

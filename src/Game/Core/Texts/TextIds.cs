@@ -113,6 +113,13 @@ public static class TextIds
     public const int SaveNotice_FromBackup = 14013;
     public const int SaveNotice_Fresh = 14014;
 
+    /// <summary>The clover event window, titled by the side button's text.</summary>
+    public const int Clover_Held = 15801;
+    public const int Clover_Reward = 15802;
+    public const int Clover_GoalReached = 15803;
+    public const int Clover_NextEvent = 15804;
+    public const int Clover_Waiting = 15805;
+
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;
 }

@@ -33,6 +33,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         new Windows.ThunderPopupPart(),
         new Hud.SideButtonsPart(),
         new Windows.BossResultPart(),
+        new Windows.EventStarPart(),
+        new Windows.ReconnectWindowPart(),
         new Windows.ExitWindowPart(),
         new Windows.SaveNoticePart(),
         new Windows.CantClickWallPart(),
