@@ -32,6 +32,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         new Hud.BossCutInPart(),
         new Windows.ThunderPopupPart(),
         new Hud.SideButtonsPart(),
+        new Windows.RebirthWindowPart(),
+        new Windows.MissionWindowPart(),
         new Windows.BossResultPart(),
         new Windows.EventStarPart(),
         new Windows.ReconnectWindowPart(),
