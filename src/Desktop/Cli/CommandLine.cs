@@ -24,6 +24,9 @@ public static class CommandLine
                               {LanguageNames}
           --size WxH          the window size in pixels
           --showcase          a scene showing every widget, icon family, character pose and script
+          --graphics high|low draw with this graphics setting whatever the save says
+          --no-frame-cap      draw as fast as the machine goes (benchmarks)
+          --frame-stats FILE  write the run's frame timings to FILE (benchmarks)
           --help              this text
         """;
 
@@ -50,6 +53,16 @@ public static class CommandLine
                 case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--showcase": o = o with { Showcase = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--no-frame-cap": o = o with { NoFrameCap = true }; break;
+                case "--graphics":
+                    bool? high = Value() switch { "high" => true, "low" => false, _ => null };
+                    if (high == null) return Fail(out error, "--graphics needs high or low");
+                    o = o with { HighGraphics = high };
+                    break;
+                case "--frame-stats":
+                    if (Value() is not { Length: > 0 } stats) return Fail(out error, "--frame-stats needs a file name");
+                    o = o with { FrameStats = stats };
+                    break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail(out error, "--data-dir needs a folder");
                     o = o with { DataDir = dir };
@@ -86,6 +99,8 @@ public static class CommandLine
             }
         }
         if (o.Headless && o.Screenshot != null) return Fail(out error, "--screenshot needs a window; it cannot be combined with --headless");
+        if (o.FrameStats != null && o.Frames == null) return Fail(out error, "--frame-stats needs --frames");
+        if (o.Headless && o.FrameStats != null) return Fail(out error, "--frame-stats times drawn frames; it cannot be combined with --headless");
         return o;
     }
 

@@ -17,5 +17,11 @@ public sealed record HostOptions
     /// <summary>Seconds the game's clock is moved on before the main scene starts, as if the player had been away that long.</summary>
     public long? Away { get; init; }
     public bool Showcase { get; init; }
+    /// <summary>Draw with this graphics setting whatever the save says; null follows the save.</summary>
+    public bool? HighGraphics { get; init; }
+    /// <summary>Draw as fast as the machine goes instead of at the frame rate the game asks for.</summary>
+    public bool NoFrameCap { get; init; }
+    /// <summary>Where to write the frame timings of the run, for the benchmarks.</summary>
+    public string? FrameStats { get; init; }
     public bool Help { get; init; }
 }

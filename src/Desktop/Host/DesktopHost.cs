@@ -52,7 +52,7 @@ public static class DesktopHost
         using var heldLock = folderLock;
         using var log = new FileDevLog(Path.Combine(dataDir, "dev.log"));
         using var http = new HttpClientText();
-        var app = new DesktopApplication(language, log);
+        var app = new DesktopApplication(language, log) { forcedHighGraphics = options.HighGraphics };
         var files = new FileSaveStore(dataDir);
         // Only now that this run holds the folder are the temporary files of an interrupted save surely nobody's.
         if (files.RemoveLeftovers() is > 0 and var removed) log.Info($"중단된 저장의 임시 파일 {removed}개를 지웠습니다");
@@ -60,7 +60,8 @@ public static class DesktopHost
         // A fixed-step run reads a clock that moves with its frames, so its timers play the same at any speed.
         var stepped = options.FixedStep ? new SteppedClock() : null;
         var system = new SystemClock();
-        var services = new PlatformServices(saves, new FilePreferenceStore(saves, log), stepped ?? (IClock)system, app, http, log)
+        var prefs = new FilePreferenceStore(saves, log);
+        var services = new PlatformServices(saves, prefs, stepped ?? (IClock)system, app, http, log)
         {
             notifications = new DesktopNotifications(files, new ProcessRunner(), system, log),
         };
@@ -82,11 +83,13 @@ public static class DesktopHost
             return ExitCodes.Ok;
         }
 
-        using var window = GameWindow.Open(options.Size, app);
+        using var window = GameWindow.Open(options.Size, app, prefs, options.HighGraphics ?? Multisampling.Remembered(prefs));
         using var audio = RaylibAudioBackend.Open(clips, log);
         audio.LoadClips(world.Audio);
         Boot(world, options);
-        window.Run(world, audio, new FrameBudget(options.Frames), options.FixedStep, options.Screenshot);
+        var stats = options.FrameStats != null && options.Frames is { } n ? new FrameStats(options.FrameStats, n) : null;
+        window.Run(world, audio, new FrameBudget(options.Frames), options.FixedStep, options.Screenshot, options.NoFrameCap, stats);
+        stats?.Write();
         return ExitCodes.Ok;
     }
 

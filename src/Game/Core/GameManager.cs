@@ -66,10 +66,14 @@ public sealed class GameManager : Behaviour
         NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
         if (!Account.isFirstPlayed) Play_First();
         else Play_Second();
+        ApplyGraphicsSetting();
         SetStageManager.Instance.Set_StartStage();
         GameService.Instance.Google_LogIn();
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Music_Normal);
     }
+
+    /// <summary>Hands the record's graphics setting to the host, which draws by it; the settings switch calls this after flipping it.</summary>
+    public void ApplyGraphicsSetting() => world.Services.application.highGraphics = Account.isHighGraphic;
 
     /// <summary>Writes the record now; purchase grants call it so nothing paid for waits for the next save.</summary>
     public void SaveNow() => SaveData.Instance.SaveData_Account();
