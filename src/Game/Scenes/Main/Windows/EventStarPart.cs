@@ -28,12 +28,11 @@ public sealed class EventStarPart : IMainScenePart
         gui.winEventStar = win;
         SideStatus(gui, win);
 
-        var (window, panel) = UiKit.Window(ctx.Canvas("CanvasWindow"), WindowNames.EventStar, Width, Height, Theme.Dim);
+        var (window, panel) = WindowFrame.Window(ctx.Canvas("CanvasWindow"), WindowNames.EventStar, Width, Height);
         panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.6f);
         win.thisWindow = window.gameObject;
-        UiKit.Panel(panel, "Header", new Rect(0f, 0f, Width, 14f), PanelStyle.Flat(Clover, 7f));
-        UiKit.LocalLabel(panel, "Title", TextIds.Hud_CloverEvent, new Rect(40f, 34f, Width - 160f, 70f), LabelStyle.Strong(46f, Clover));
-        var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 96f, 30f, 64f, Theme.Danger);
+        WindowFrame.Ribbon(panel, Width, TextIds.Hud_CloverEvent, Clover, Theme.TextDark);
+        var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 58f, -26f, 80f, Theme.PanelLight);
         close.gameObject.AddComponent<CloseWindow>();
 
         var time = UiKit.Panel(panel, "MarkRemainTime", new Rect(200f, 118f, Width - 400f, 64f), PanelStyle.Flat(Theme.PanelDark, 32f)).rectTransform;

@@ -18,10 +18,9 @@ public sealed class ReconnectWindowPart : IMainScenePart
     public void Build(MainSceneContext ctx)
     {
         var gui = ctx.Get<GuiManager>();
-        var (window, panel) = UiKit.Window(ctx.Canvas("CanvasWindow"), WindowNames.Reconnect, Width, Height, Theme.Dim);
+        var (window, panel) = WindowFrame.Window(ctx.Canvas("CanvasWindow"), WindowNames.Reconnect, Width, Height);
         panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.6f);
-        UiKit.Panel(panel, "Header", new Rect(0f, 0f, Width, 14f), PanelStyle.Flat(Theme.Gold, 7f));
-        UiKit.LocalLabel(panel, "Title", TextIds.Reconnect_Title, new Rect(40f, 34f, Width - 80f, 70f), LabelStyle.Strong(46f, Theme.Gold));
+        WindowFrame.Ribbon(panel, Width, TextIds.Reconnect_Title, Theme.Gold, Theme.TextDark);
 
         var gold = UiKit.Panel(panel, "Gold", new Rect(40f, 120f, Width - 80f, 220f), PanelStyle.Flat(Theme.PanelDark, Theme.Radius)).rectTransform;
         UiKit.LocalLabel(gold, "Caption", TextIds.Reconnect_Gold, new Rect(20f, 10f, Width - 120f, 44f), LabelStyle.Strong(30f, Theme.TextDim));
