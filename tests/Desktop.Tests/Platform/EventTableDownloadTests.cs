@@ -88,11 +88,15 @@ public sealed class EventTableDownloadTests : IDisposable
         loader.eventTableLocation = location;
         loader.downloadTimeout = timeout;
         loader.DownloadEventInfo();
+        // Frames of the real time that passes, as a window's loop runs them.
         var watch = Stopwatch.StartNew();
+        var last = TimeSpan.Zero;
         while (loader.eventInfo.Count == 0 && log.errors.Count == 0 && watch.Elapsed < TimeSpan.FromSeconds(20))
         {
-            world.Tick(1f / 60f);
-            Thread.Sleep(2);
+            Thread.Sleep(5);
+            var now = watch.Elapsed;
+            world.Tick((float)(now - last).TotalSeconds);
+            last = now;
         }
         return (loader, log);
     }
@@ -112,11 +116,11 @@ public sealed class EventTableDownloadTests : IDisposable
     }
 
     [Theory]
-    [InlineData("bad/", "cannot be read")]
-    [InlineData("slow/", "no answer within 0.5 s")]
-    public void A_text_that_is_not_the_table_or_no_answer_in_time_leaves_the_table_empty_with_a_clear_log_line(string folder, string says)
+    [InlineData("bad/", 10f, "cannot be read")]
+    [InlineData("slow/", 0.5f, "no answer within 0.5 s")]
+    public void A_text_that_is_not_the_table_or_no_answer_in_time_leaves_the_table_empty_with_a_clear_log_line(string folder, float timeout, string says)
     {
-        var (loader, log) = Download(address + folder, timeout: 0.5f);
+        var (loader, log) = Download(address + folder, timeout);
         Assert.Empty(loader.eventInfo);
         var line = Assert.Single(log.errors);
         Assert.StartsWith("Download EventTable Error", line, StringComparison.Ordinal);

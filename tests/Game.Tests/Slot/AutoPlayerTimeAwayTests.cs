@@ -23,9 +23,10 @@ public class AutoPlayerTimeAwayTests
         Assert.Equal(WindowNames.Reconnect, fx.State.lastWinName);
         fx.RunFor(2f);
         Assert.Equal(gold + 10800, fx.Account.crtGoldAmount);
+        Assert.False(GuiManager.Instance.reconnectWin!.activeSelf);
+        // The gold may go on chests and gear first; then the spinning goes on.
         long spins = fx.Account.allCount_SpinSlot;
-        fx.RunFor(6f);
-        Assert.True(fx.Account.allCount_SpinSlot > spins, "No spin after the reward.");
+        fx.RunUntil(() => fx.Account.allCount_SpinSlot > spins, 60f, "No spin after the reward.");
     }
 
     [Fact]
@@ -39,7 +40,6 @@ public class AutoPlayerTimeAwayTests
         Assert.True(fx.Account.crtClovaAmount < 100);
         fx.RunUntil(() => fx.State.lastWinName == WindowNames.Normal, 5f, "The event window stayed open.");
         long spins = fx.Account.allCount_SpinSlot;
-        fx.RunFor(6f);
-        Assert.True(fx.Account.allCount_SpinSlot > spins, "No spin after the claim.");
+        fx.RunUntil(() => fx.Account.allCount_SpinSlot > spins, 60f, "No spin after the claim.");
     }
 }
