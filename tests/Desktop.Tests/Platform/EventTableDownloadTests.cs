@@ -18,20 +18,19 @@ public sealed class EventTableDownloadTests : IDisposable
 {
     const string Good = """[{"ID": 0, "fishPoint": 10}, {"ID": 1, "fishPoint": 25}]""";
 
-    readonly HttpListener server = new();
+    readonly TcpListener server = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource stop = new();
     readonly Task serving;
     readonly string address;
 
     public EventTableDownloadTests()
     {
-        int port = FreePort();
-        address = $"http://127.0.0.1:{port}/";
-        server.Prefixes.Add(address);
         server.Start();
+        address = $"http://127.0.0.1:{((IPEndPoint)server.LocalEndpoint).Port}/";
         serving = Task.Run(Serve);
     }
 
+    /// <summary>A port nothing listens on: taken from the system, then let go.</summary>
     static int FreePort()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
@@ -46,34 +45,39 @@ public sealed class EventTableDownloadTests : IDisposable
     {
         while (!stop.IsCancellationRequested)
         {
-            HttpListenerContext context;
+            TcpClient client;
             try
             {
-                context = await server.GetContextAsync().WaitAsync(stop.Token);
+                client = await server.AcceptTcpClientAsync(stop.Token);
             }
-            catch (Exception e) when (e is OperationCanceledException or HttpListenerException or ObjectDisposedException)
+            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
             {
                 return;
             }
-            _ = Task.Run(async () =>
+            _ = Task.Run(() => Answer(client));
+        }
+    }
+
+    async Task Answer(TcpClient client)
+    {
+        using (client)
+        {
+            try
             {
-                string path = context.Request.Url!.AbsolutePath;
-                if (path.StartsWith("/slow/", StringComparison.Ordinal))
-                {
-                    try { await Task.Delay(TimeSpan.FromSeconds(30), stop.Token); }
-                    catch (OperationCanceledException) { }
-                }
+                var stream = client.GetStream();
+                using var reader = new StreamReader(stream, Encoding.ASCII, leaveOpen: true);
+                string path = (await reader.ReadLineAsync(stop.Token) ?? "").Split(' ') is [_, var p, ..] ? p : "";
+                while (await reader.ReadLineAsync(stop.Token) is { Length: > 0 }) { }
+                if (path.StartsWith("/slow/", StringComparison.Ordinal)) await Task.Delay(TimeSpan.FromSeconds(30), stop.Token);
                 string body = path.StartsWith("/good/", StringComparison.Ordinal) ? Good : "<html>not the table</html>";
-                try
-                {
-                    var bytes = Encoding.UTF8.GetBytes(body);
-                    await context.Response.OutputStream.WriteAsync(bytes);
-                    context.Response.Close();
-                }
-                catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-                {
-                }
-            });
+                var bytes = Encoding.UTF8.GetBytes(body);
+                var head = Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: text/plain\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n");
+                await stream.WriteAsync(head, stop.Token);
+                await stream.WriteAsync(bytes, stop.Token);
+            }
+            catch (Exception e) when (e is OperationCanceledException or IOException or SocketException or ObjectDisposedException)
+            {
+            }
         }
     }
 
@@ -139,7 +143,6 @@ public sealed class EventTableDownloadTests : IDisposable
     {
         stop.Cancel();
         server.Stop();
-        server.Close();
         serving.Wait(TimeSpan.FromSeconds(5));
         stop.Dispose();
     }
