@@ -133,6 +133,9 @@ public sealed partial class AdsManager : Behaviour, IAdsListener
             case AdsTypes.Stage_Reward_Box:
                 GuiManager.Instance.winMainMission?.Ads_Return_Reward_Box();
                 break;
+            case AdsTypes.Reconnect:
+                GuiManager.Instance.GetGetReconnectReward(GuiManager.Reconnect_Ads);
+                break;
         }
     }
 
