@@ -15,7 +15,7 @@ public sealed class SpriteFactory(IDevLog log, int size = SpriteFactory.DefaultS
 
     private readonly SpriteResolver resolver = new(log, size);
     private readonly Dictionary<string, Texture2D> textures = [];
-    private readonly ConcurrentDictionary<string, Lazy<ResolvedSprite>> painted = new();
+    private readonly ConcurrentDictionary<string, Lazy<MipChain>> painted = new();
 
     /// <summary>Starts painting these sprites on worker threads, before any window is needed.</summary>
     public Task PaintAhead(IEnumerable<string> paths)
@@ -30,14 +30,19 @@ public sealed class SpriteFactory(IDevLog log, int size = SpriteFactory.DefaultS
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("Sprites can be uploaded only while the window is open.");
         // A sprite painted ahead is taken (or waited for, when a worker is on it); any other is painted now.
-        var sprite = painted.TryRemove(path, out var ahead) ? ahead.Value : resolver.Resolve(path);
-        var texture = Upload(sprite.Canvas);
+        var texture = Upload(painted.TryRemove(path, out var ahead) ? ahead.Value : Paint(path));
         textures[path] = texture;
         return texture;
     }
 
-    private Lazy<ResolvedSprite> Painting(string path) =>
-        painted.GetOrAdd(path, p => new Lazy<ResolvedSprite>(() => resolver.Resolve(p), LazyThreadSafetyMode.ExecutionAndPublication));
+    private Lazy<MipChain> Painting(string path) =>
+        painted.GetOrAdd(path, p => new Lazy<MipChain>(() => Paint(p), LazyThreadSafetyMode.ExecutionAndPublication));
+
+    private MipChain Paint(string path)
+    {
+        var canvas = resolver.Resolve(path).Canvas;
+        return new MipChain(canvas.ToRgba8(), canvas.Width, canvas.Height);
+    }
 
     public void Dispose()
     {
@@ -45,24 +50,22 @@ public sealed class SpriteFactory(IDevLog log, int size = SpriteFactory.DefaultS
         textures.Clear();
     }
 
-    private static unsafe Texture2D Upload(PixelCanvas canvas)
+    private static unsafe Texture2D Upload(MipChain pixels)
     {
-        var bytes = canvas.ToRgba8();
         Texture2D texture;
-        fixed (byte* data = bytes)
+        fixed (byte* data = pixels.data)
         {
+            // Sprites are drawn well below their painted size in lists, so they are filtered through mipmaps.
             var image = new Image
             {
                 Data = data,
-                Width = canvas.Width,
-                Height = canvas.Height,
-                Mipmaps = 1,
+                Width = pixels.width,
+                Height = pixels.height,
+                Mipmaps = pixels.levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        // Sprites are drawn well below their painted size in lists, so filter through mipmaps.
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
