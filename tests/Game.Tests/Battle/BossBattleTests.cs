@@ -314,4 +314,35 @@ public class BossBattleTests
         Assert.Equal("Normal", fx.State.lastWinName);
         Assert.True(fx.State.isBossTimeGoing);
     }
+
+    [Fact]
+    public void The_boss_call_glow_is_never_shown_without_its_button()
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.ClearSubStages();
+        var gui = fx.Gui();
+        var mismatches = new List<string>();
+        void Check(string when)
+        {
+            if (gui.notiCallBoss.activeInHierarchy && !gui.btn_CallBoss.gameObject.activeInHierarchy) mismatches.Add(when);
+        }
+
+        Check("before");
+        fx.PutRecord(swords: 0);
+        fx.Click(fx.Slot().btn_Slot);
+        Check("a spin");
+        fx.Settle();
+        fx.WaitOutCounterAttack();
+        Check("after the spin");
+        fx.CallBoss();
+        Check("the boss battle");
+        for (int i = 0; i < 30; i++)
+        {
+            fx.Step(5);
+            Check("the boss battle, frame " + fx.world.Time.frameCount);
+        }
+
+        Assert.Empty(mismatches);
+    }
 }
