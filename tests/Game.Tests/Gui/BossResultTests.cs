@@ -50,6 +50,23 @@ public class BossResultTests
     }
 
     [Theory]
+    [InlineData(0.165f)]
+    [InlineData(0.5f)]
+    [InlineData(0.83f)]
+    public void The_needle_never_covers_a_bands_multiplier(float at)
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        WinBossBattle(fx);
+        var slider = fx.Result().slider_adsReward;
+        HoldNeedle(fx, at);
+
+        var needle = slider.handleRect!.screenRect;
+        foreach (var label in slider.GetComponentsInChildren<Engine.UI.Widgets.Text>())
+            Assert.Equal(0f, needle.Intersect(label.rectTransform.screenRect).width);
+    }
+
+    [Theory]
     [InlineData(0.2f, "X 1.5", 750, 787, 15, 22)]
     [InlineData(0.5f, "X 3", 1500, 1574, 30, 45)]
     [InlineData(0.8f, "X 2", 1000, 1050, 20, 30)]

@@ -85,7 +85,7 @@ public sealed class BossResultPart : IMainScenePart
         win.txtAdsRewardMulti = UiKit.Label(panel, "AdsRewardMulti", "X 1.5", new Rect(40f, y + 50f, SuccessWidth - 80f, 90f), LabelStyle.Strong(72f, Theme.Gold));
 
         const float barX = 60f, barWidth = SuccessWidth - 120f, barHeight = 64f;
-        var bar = UiKit.Node(panel, "AdsSlider", new Rect(barX, y + 160f, barWidth, barHeight));
+        var bar = UiKit.Node(panel, "AdsSlider", new Rect(barX, y + 174f, barWidth, barHeight));
         var back = bar.gameObject.AddComponent<Image>();
         back.color = Theme.PanelDark;
         back.cornerRadius = barHeight * 0.5f;
@@ -94,14 +94,12 @@ public sealed class BossResultPart : IMainScenePart
         Band(bar, "Band_3", 0.33f, 0.66f, barWidth, barHeight, Theme.Gold, "X3", Theme.TextDark);
         Band(bar, "Band_2", 0.66f, 1f, barWidth, barHeight, Theme.Orange, "X2", Theme.TextDark);
 
-        var handleArea = UiKit.Fill(bar, "HandleArea");
+        // The needle points down at the bar from above it, so it never hides a band's multiplier.
+        var handleArea = UiKit.Node(bar, "HandleArea", new Rect(0f, -36f, barWidth, 34f));
         var handle = RectTransform.Create("Handle", handleArea);
-        handle.sizeDelta = new Vector2(22f, barHeight + 36f);
-        var needle = handle.gameObject.AddComponent<Image>();
-        needle.color = Theme.Text;
-        needle.cornerRadius = 8f;
-        needle.softShadow = true;
-        needle.raycastTarget = false;
+        handle.sizeDelta = new Vector2(34f, 0f);
+        var tip = UiKit.Panel(handle, "Tip", new Rect(3f, 1f, 28f, 28f), PanelStyle.Raised(Theme.Text, 4f));
+        tip.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
 
         var slider = bar.gameObject.AddComponent<Slider>();
         slider.interactable = false;
