@@ -52,14 +52,15 @@ public static class DesktopHost
         using var heldLock = folderLock;
         using var log = new FileDevLog(Path.Combine(dataDir, "dev.log"));
         using var http = new HttpClientText();
-        var app = new DesktopApplication(language, log);
+        var app = new DesktopApplication(language, log) { forcedHighGraphics = options.HighGraphics };
         var files = new FileSaveStore(dataDir);
         // Only now that this run holds the folder are the temporary files of an interrupted save surely nobody's.
         if (files.RemoveLeftovers() is > 0 and var removed) log.Info($"중단된 저장의 임시 파일 {removed}개를 지웠습니다");
         using var saves = new BackgroundSaveStore(files);
         // A fixed-step run reads a clock that moves with its frames, so its timers play the same at any speed.
         var stepped = options.FixedStep ? new SteppedClock() : null;
-        var services = new PlatformServices(saves, new FilePreferenceStore(saves, log), stepped ?? (IClock)new SystemClock(), app, http, log);
+        var prefs = new FilePreferenceStore(saves, log);
+        var services = new PlatformServices(saves, prefs, stepped ?? (IClock)new SystemClock(), app, http, log);
         using var signals = QuitSignals.Listen(app);
         using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());
         if (stepped != null) world.AddSystem(FramePhase.Input, stepped);
@@ -76,11 +77,13 @@ public static class DesktopHost
             return ExitCodes.Ok;
         }
 
-        using var window = GameWindow.Open(options.Size, app);
+        using var window = GameWindow.Open(options.Size, app, prefs, options.HighGraphics ?? Multisampling.Remembered(prefs));
         using var audio = RaylibAudioBackend.Open(clips, log);
         audio.LoadClips(world.Audio);
         Boot(world, options);
-        window.Run(world, audio, new FrameBudget(options.Frames), options.FixedStep, options.Screenshot);
+        var stats = options.FrameStats != null && options.Frames is { } n ? new FrameStats(options.FrameStats, n) : null;
+        window.Run(world, audio, new FrameBudget(options.Frames), options.FixedStep, options.Screenshot, options.NoFrameCap, stats);
+        stats?.Write();
         return ExitCodes.Ok;
     }
 
@@ -99,6 +102,13 @@ public static class DesktopHost
             var player = new GameObject("AutoPlayer", world);
             player.DontDestroyOnLoad();
             player.AddComponent<AutoPlayer>();
+        }
+        if (options.Steps.Count > 0 && !options.Showcase)
+        {
+            // Made before the scene's objects, so a key it presses is seen by them in the same frame.
+            var script = new GameObject("ScriptedSteps", world);
+            script.DontDestroyOnLoad();
+            script.AddComponent<ScriptedSteps>().steps = options.Steps;
         }
         world.Scenes.LoadScene(first);
     }

@@ -18,6 +18,10 @@ public static class WindowNames
     public const string MaxSwordUp = "Win_MaxSwordUp";
     public const string MaxPotionUp = "Win_MaxPotionUp";
     public const string FreeAutoUp = "Win_FreeAutoUp";
+    public const string Settings = "Win_Settings";
+    /// <summary>The first tutorial, which the settings window's help opens again.</summary>
+    public const string FirstTuto = "Win_FirstTuto";
+    public const string Review = "Win_Review";
     public const string Rebirth = "Win_Rebirth";
     public const string MainMission = "Win_MainMission";
     /// <summary>The try-battle offer over the mission list.</summary>
