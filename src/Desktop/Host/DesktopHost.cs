@@ -59,11 +59,17 @@ public static class DesktopHost
         using var saves = new BackgroundSaveStore(files);
         // A fixed-step run reads a clock that moves with its frames, so its timers play the same at any speed.
         var stepped = options.FixedStep ? new SteppedClock() : null;
+        var system = new SystemClock();
         var prefs = new FilePreferenceStore(saves, log);
-        var services = new PlatformServices(saves, prefs, stepped ?? (IClock)new SystemClock(), app, http, log);
+        var services = new PlatformServices(saves, prefs, stepped ?? (IClock)system, app, http, log)
+        {
+            notifications = new DesktopNotifications(files, new ProcessRunner(), system, log),
+        };
         using var signals = QuitSignals.Listen(app);
         using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());
         if (stepped != null) world.AddSystem(FramePhase.Input, stepped);
+        // Time away on demand: the clock the timers read starts this run that much later.
+        if (options.Away is long away) world.Services.trustedClock.MoveOn(TimeSpan.FromSeconds(away));
         EventSystem.Get(world).worldToScreen = new WorldToScreen(world);
         var clips = SoundSynth.SynthesizeAll();
 

@@ -332,9 +332,11 @@ public class BossBattleTests
         fx.PutRecord(swords: 0);
         fx.Click(fx.Slot().btn_Slot);
         Check("a spin");
-        fx.Settle();
-        fx.WaitOutCounterAttack();
-        Check("after the spin");
+        fx.RunUntil(() =>
+        {
+            Check("the spin, frame " + fx.world.Time.frameCount);
+            return !fx.State.isSlotRollingToAttack && gui.btn_CallBoss.IsInteractable();
+        }, 10f, "The boss call did not come back after the spin.");
         fx.CallBoss();
         Check("the boss battle");
         for (int i = 0; i < 30; i++)
