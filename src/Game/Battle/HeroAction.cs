@@ -160,7 +160,7 @@ public sealed class HeroAction : Behaviour
         crtWeaponListID = account.crtMyWeaponListID;
         gui.RefreshMainScreenText("Sword");
         maxSwordCount = calc.GetMaxSwordCount();
-        timeSpeed = calc.GetPercentageMulti(calc.GetCrtPartValue("Cloak", account.crtMyCloakListID));
+        timeSpeed = calc.GetPercentageMulti(account.isCloakEquied ? calc.GetCrtPartValue("Cloak", account.crtMyCloakListID) : 0f);
         SetGameSpeed();
         world.Log.Info($"공격 시작: 속도 {Time.timeScale}");
         anim_Player.SetBool("SlotReady", false);
