@@ -3,6 +3,7 @@ using SlotKnight.Engine.Core;
 using SlotKnight.Game;
 using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Save;
+using SlotKnight.Game.Gui;
 using SlotKnight.Game.Scenes;
 using SlotKnight.Game.Slot;
 using SlotKnight.TestKit;
@@ -72,7 +73,7 @@ public class MainSceneFrameBenchmark
     /// <summary>Steps until a spin can start: nothing rolling into an attack, no window open, the button lit.</summary>
     void WaitUntilReady()
     {
-        bool ready = tw.RunUntil(() => !state.isSlotRollingToAttack && state.lastWinName == "Normal" && slot.slotActiveImg_On.activeInHierarchy && slot.btn_Slot.IsInteractable(),
+        bool ready = tw.RunUntil(() => !state.isSlotRollingToAttack && state.lastWinName == WindowNames.Normal && slot.slotActiveImg_On.activeInHierarchy && slot.btn_Slot.IsInteractable(),
             ReadyLimitFrames * TestWorld.FrameTime);
         if (!ready) throw new InvalidOperationException("The slot machine did not become ready.");
     }

@@ -16,16 +16,13 @@ namespace SlotKnight.Game.Tests;
 public sealed class GameFixture : IDisposable
 {
     public readonly TestWorld tw;
-    /// <summary>Seconds per frame; a fine step shows the game's timings without rounding to a 60th.</summary>
-    public readonly float frameTime;
 
     /// <param name="saves">Where the game keeps its save (a file store for tests of the disk); the test world's memory store when none is given.</param>
     /// <param name="systemLanguage">The device's language as the game starts.</param>
     /// <param name="fromBoot">Open the game's first scene, the loading screen, instead of the main scene itself.</param>
     public GameFixture(ulong seed = 1, float frameTime = TestWorld.FrameTime, ISaveStore? saves = null, string? systemLanguage = null, bool fromBoot = false)
     {
-        this.frameTime = frameTime;
-        tw = new TestWorld(seed, saves);
+        tw = new TestWorld(seed, saves, frameTime);
         if (systemLanguage != null) tw.application.systemLanguage = systemLanguage;
         string first = GameBoot.RegisterScenes(tw.world);
         tw.world.Scenes.LoadScene(fromBoot ? first : SceneNames.Main);
@@ -41,24 +38,16 @@ public sealed class GameFixture : IDisposable
     /// <summary>Scaled seconds since the world began.</summary>
     public double Now => world.Time.time;
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            tw.clock.Advance(TimeSpan.FromSeconds(frameTime));
-            world.Tick(frameTime);
-        }
-    }
+    /// <summary>Seconds per frame; a fine step shows the game's timings without rounding to a 60th.</summary>
+    public float frameTime => tw.frameTime;
 
-    public void RunFor(float seconds) => Step((int)MathF.Ceiling(seconds / frameTime - 1e-4f));
+    public void Step(int frames = 1) => tw.Step(frames);
+
+    public void RunFor(float seconds) => tw.RunFor(seconds);
 
     /// <summary>Steps until the condition holds; fails the test when it does not within the limit.</summary>
     public void RunUntil(Func<bool> condition, float maxSeconds = 30f, string? what = null)
-    {
-        int limit = (int)MathF.Ceiling(maxSeconds / frameTime);
-        for (int i = 0; i < limit && !condition(); i++) Step();
-        Assert.True(condition(), what ?? $"The condition did not hold within {maxSeconds} s.");
-    }
+        => Assert.True(tw.RunUntil(condition, maxSeconds), what ?? $"The condition did not hold within {maxSeconds} s.");
 
     /// <summary>
     /// Presses and releases the pointer over the button, a frame each, as a tap. Fails when the tap would not

@@ -14,6 +14,8 @@ public sealed class TestWorld : IDisposable
     public const float FrameTime = 1f / 60f;
 
     public readonly World world;
+    /// <summary>Seconds per frame; a fine step shows timings without rounding to a 60th.</summary>
+    public readonly float frameTime;
     public readonly MemorySaveStore saves = new();
     public readonly MemoryPreferenceStore preferences = new();
     public readonly ManualClock clock = new(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Local));
@@ -22,8 +24,10 @@ public sealed class TestWorld : IDisposable
     public readonly MemoryLog log = new();
 
     /// <param name="saveStore">Where the world keeps its saves, for tests of the files on disk; <see cref="saves"/> when none is given.</param>
-    public TestWorld(ulong seed = 1, ISaveStore? saveStore = null)
+    /// <param name="frameTime">Seconds per frame of <see cref="Step"/>.</param>
+    public TestWorld(ulong seed = 1, ISaveStore? saveStore = null, float frameTime = FrameTime)
     {
+        this.frameTime = frameTime;
         world = new World(new PlatformServices(saveStore ?? saves, preferences, clock, application, http, log), seed)
         {
             catchExceptions = false,
@@ -32,23 +36,23 @@ public sealed class TestWorld : IDisposable
 
     public Time Time => world.Time;
 
-    /// <summary>Runs frames of the fixed frame time, the clock following along.</summary>
+    /// <summary>Runs frames of the frame time, the clock following along.</summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            clock.Advance(TimeSpan.FromSeconds(FrameTime));
-            world.Tick(FrameTime);
+            clock.Advance(TimeSpan.FromSeconds(frameTime));
+            world.Tick(frameTime);
         }
     }
 
     /// <summary>Runs frames until that much unscaled time has passed.</summary>
-    public void RunFor(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
+    public void RunFor(float seconds) => Step((int)MathF.Ceiling(seconds / frameTime - 1e-4f));
 
     /// <summary>Runs frames until the condition holds; false if it did not within the limit.</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds = 60f)
     {
-        int limit = (int)MathF.Ceiling(maxSeconds / FrameTime);
+        int limit = (int)MathF.Ceiling(maxSeconds / frameTime);
         for (int i = 0; i < limit; i++)
         {
             if (condition()) return true;

@@ -59,6 +59,8 @@ public sealed class HeroAction : Behaviour
     int crtWeaponListID;
     int maxSwordCount;
     float timeSpeed = 1f;
+    // Set by a step of the attack that ends it without the wrap-up (a boss kill, the boss clock run out).
+    bool attackCut;
 
     Coroutine? attackCo;
     Coroutine? noSwordCo;
@@ -148,98 +150,30 @@ public sealed class HeroAction : Behaviour
         if (rig != null && rig.targets.Length > 1) rig.targets[1] = crtEnemy?.transform;
     }
 
+    /// <summary>
+    /// One attack: strike the target as long as the swords allow, collect each kill, move on to the next enemy,
+    /// then wrap up. Time running out or a boss kill ends it without the wrap-up.
+    /// </summary>
     IEnumerator PlayerAttack_Co()
     {
-        var state = State;
-        var account = Account;
-        var calc = CalcFunctions.Instance;
-        var gui = GuiManager.Instance;
-        var slot = SlotControl.Instance;
-        var sound = SoundManager.Instance;
+        yield return AttackStart_Co();
 
-        crtWeaponListID = account.crtMyWeaponListID;
-        gui.RefreshMainScreenText("Sword");
-        maxSwordCount = calc.GetMaxSwordCount();
-        timeSpeed = calc.GetPercentageMulti(account.isCloakEquied ? calc.GetCrtPartValue("Cloak", account.crtMyCloakListID) : 0f);
-        SetGameSpeed();
-        world.Log.Info($"공격 시작: 속도 {Time.timeScale}");
-        anim_Player.SetBool("SlotReady", false);
-        state.isSlotRolling = false;
-        TurnToTarget();
-        anim_Player.SetTrigger("Victory");
-        sound.PlaySound("Play", "Voice_Attack_Hero_Get_Sword");
-        yield return new WaitForSeconds(0.5f);
-
-        slot.fxRollInstance?.SetActive(false);
-        if (state.isBossBattle) state.isBossTimeGoing = true;
-        gui.Check_BossBattle();
-        yield return null;
-
+        bool targetGone = false;
         while (true)
         {
             var info = _info_Enemy;
             // Nothing left to strike: a target that is already dead stays named only when no enemy is shown.
-            if (info == null || info.isDead) break;
-            TurnToTarget();
-            if (info.enemyHP > 0)
+            if (info == null || info.isDead)
             {
-                if (isMoved)
-                {
-                    if (isAttacked_R)
-                    {
-                        anim_Player.SetTrigger("Attack_R");
-                        isAttacked_R = false;
-                    }
-                    else
-                    {
-                        anim_Player.SetTrigger("Attack_L");
-                        isAttacked_R = true;
-                    }
-                    ShowEnemyHitEffect();
-                    SpendSwords();
-                    ComputeAttack();
-                    world.Log.Info($"연속 공격: {crtAttackPow}");
-                    ApplyDamage(info);
-                    yield return new WaitForSeconds(attackInterval);
-                    UpdateMonsterBar(info);
-                }
-                else
-                {
-                    ComputeAttack();
-                    if (account.isThunder_On) Weapon_ScaleUp();
-                    world.Log.Info($"첫 공격: {crtAttackPow}");
-                    TurnTargetToHero(info);
-                    if (!state.isBossBattle && instanceEnemySweatFX != null)
-                    {
-                        instanceEnemySweatFX.transform.position = info.hpBarPos.position;
-                        instanceEnemySweatFX.SetActive(true);
-                    }
-                    anim_Player.SetTrigger(Skills[world.CosmeticRandom.Range(0, Skills.Length)]);
-                    double h = info.enemyHP;
-                    double p = crtAttackPow;
-                    world.Tweens.KillAll(gameObject);
-                    if (moveTarget != null) transform.MoveTo(moveTarget.position, moveTime).SetEase(Ease.InOutBack);
-                    state.isComboOn = h <= p;
-                    yield return null;
-                    yield return new WaitForSeconds(moveTime * 0.5f);
-
-                    slot.Combo(state.isComboOn ? "On" : "Off");
-                    world.Log.Info($"콤보 {(state.isComboOn ? "On" : "Off")}");
-                    ShowEnemyHitEffect();
-                    instanceEnemySweatFX?.SetActive(false);
-                    SpendSwords();
-                    ApplyDamage(info);
-                    if (info.enemyHP < 0) info.enemyHP = 0;
-                    yield return new WaitForSeconds(info.enemyHP > 0 ? moveTime * 0.5f : moveTime * 0.15f);
-                    UpdateMonsterBar(info);
-                    isMoved = true;
-                    yield return null;
-                }
+                targetGone = true;
+                break;
             }
+            TurnToTarget();
+            if (info.enemyHP > 0) yield return isMoved ? RepeatStrike_Co(info) : FirstStrike_Co(info);
 
             if (info.enemyHP > 0)
             {
-                if (state.bossBattleCondition == "End")
+                if (State.bossBattleCondition == BossStates.End)
                 {
                     world.Log.Info("공격이 남았지만 시간이 끝남");
                     yield break;
@@ -248,67 +182,162 @@ public sealed class HeroAction : Behaviour
             }
             else
             {
-                info.enemyHP = 0;
-                isMoved = false;
-                sound.PlaySound("Play", "Voice_Attack_Hero_Win");
-                crtStageID = account.crtStageID;
-                if (info.enemyType == "Mon" && ApplyExperience(info, out int cleared))
-                {
-                    yield return new WaitForSeconds(0.1f);
-                    SubStageClearEffects(cleared);
-                }
-
-                // Read after any sub-stage exchange, which has already raised this enemy's reward.
-                long g = info.rewardGold;
-                g += (long)(Balance.comboMulti * (float)g * (state.comboCount_Multi + 1));
-                GameManager.Instance.SetMyRes("Add", 100, g);
-                world.Log.Info($"처치 골드: {g}");
-                gui.RefreshMainScreenText("Stage");
-                ShowEnemyDeadEffect();
-                enemyTrans = info.transform;
-                info.isDead = true;
-                isMoved = false;
-
-                if (info.enemyType == "Boss")
-                {
-                    if (!state.isBossTimeGoing) yield break;
-                    state.bossBattleCondition = "End";
-                    account.crtStageExp = 0;
-                    state.isBossTimeGoing = false;
-                    WinBossBattleResult.Instance.OpenBattleRsultWin("Success");
-                    FindFirstTarget();
-                    yield break;
-                }
-
-                info.hpBarObj?.SetActive(false);
-                var stage = SetStageManager.Instance;
-                if (info.posType == "AddGround") stage.Add_GroundStage_Mon();
-                stage.monList.RemoveAll(m => m == null || !m.activeSelf || (m.GetComponent<Info_Enemy>()?.isDead ?? false));
-                FindFirstTarget();
-                var cam = GameManager.Instance.camMain?.GetComponent<Camera>();
-                screenPos = cam != null ? cam.WorldToScreenPoint(enemyTrans.position) : Vector3.Zero;
-                var fx = Actions_GUI.Instance;
-                fx.isFromEnemy = true;
-                fx.ResIconMoving(100, g, screenPos);
-                instanceEnemySweatFX?.SetActive(false);
-                if (account.crtSwordAmount < maxSwordCount && !state.isSlotAtuo) anim_Player.SetTrigger("Victory");
-                if (state.bossBattleCondition == "End") yield break;
-                yield return null;
+                yield return Kill_Co(info);
+                if (attackCut) yield break;
             }
 
-            if (account.crtSwordAmount < maxSwordCount || state.isBossBtn_Clicked)
+            if (Account.crtSwordAmount < maxSwordCount || State.isBossBtn_Clicked)
             {
-                slot.Check_SlotBtn_Activation();
+                SlotControl.Instance.Check_SlotBtn_Activation();
                 Weapon_ScaleDown();
                 yield return new WaitForSeconds(0.2f);
                 break;
             }
         }
 
-        WrapUp();
+        WrapUp(targetGone);
     }
 
-    void WrapUp()
+    /// <summary>The swords per strike and the speed for this attack; the hero raises the swords won and turns to fight.</summary>
+    IEnumerator AttackStart_Co()
+    {
+        var state = State;
+        var account = Account;
+        var calc = CalcFunctions.Instance;
+        var gui = GuiManager.Instance;
+
+        attackCut = false;
+        crtWeaponListID = account.crtMyWeaponListID;
+        gui.RefreshMainScreenText(HudGroups.Sword);
+        maxSwordCount = calc.GetMaxSwordCount();
+        timeSpeed = calc.GetPercentageMulti(account.isCloakEquied ? calc.GetCrtPartValue(PartKinds.Cloak, account.crtMyCloakListID) : 0f);
+        SetGameSpeed();
+        world.Log.Info($"공격 시작: 속도 {Time.timeScale}");
+        anim_Player.SetBool("SlotReady", false);
+        state.isSlotRolling = false;
+        TurnToTarget();
+        anim_Player.SetTrigger("Victory");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Voice_Attack_Hero_Get_Sword);
+        yield return new WaitForSeconds(0.5f);
+
+        SlotControl.Instance.fxRollInstance?.SetActive(false);
+        if (state.isBossBattle) state.isBossTimeGoing = true;
+        gui.Check_BossBattle();
+        yield return null;
+    }
+
+    /// <summary>A strike on the target the hero already stands at, arms alternating.</summary>
+    IEnumerator RepeatStrike_Co(Info_Enemy info)
+    {
+        anim_Player.SetTrigger(isAttacked_R ? "Attack_R" : "Attack_L");
+        isAttacked_R = !isAttacked_R;
+        ShowEnemyHitEffect();
+        SpendSwords();
+        ComputeAttack();
+        world.Log.Info($"연속 공격: {crtAttackPow}");
+        ApplyDamage(info);
+        yield return new WaitForSeconds(attackInterval);
+        UpdateMonsterBar(info);
+    }
+
+    /// <summary>The walk up to a new target with a skill strike that lands halfway; it tells the slot whether it was a combo.</summary>
+    IEnumerator FirstStrike_Co(Info_Enemy info)
+    {
+        var state = State;
+        ComputeAttack();
+        if (Account.isThunder_On) Weapon_ScaleUp();
+        world.Log.Info($"첫 공격: {crtAttackPow}");
+        TurnTargetToHero(info);
+        if (!state.isBossBattle && instanceEnemySweatFX != null)
+        {
+            instanceEnemySweatFX.transform.position = info.hpBarPos.position;
+            instanceEnemySweatFX.SetActive(true);
+        }
+        anim_Player.SetTrigger(Skills[world.CosmeticRandom.Range(0, Skills.Length)]);
+        double h = info.enemyHP;
+        double p = crtAttackPow;
+        world.Tweens.KillAll(gameObject);
+        if (moveTarget != null) transform.MoveTo(moveTarget.position, moveTime).SetEase(Ease.InOutBack);
+        state.isComboOn = h <= p;
+        yield return null;
+        yield return new WaitForSeconds(moveTime * 0.5f);
+
+        SlotControl.Instance.Combo(state.isComboOn ? "On" : "Off");
+        world.Log.Info($"콤보 {(state.isComboOn ? "On" : "Off")}");
+        ShowEnemyHitEffect();
+        instanceEnemySweatFX?.SetActive(false);
+        SpendSwords();
+        ApplyDamage(info);
+        if (info.enemyHP < 0) info.enemyHP = 0;
+        yield return new WaitForSeconds(info.enemyHP > 0 ? moveTime * 0.5f : moveTime * 0.15f);
+        UpdateMonsterBar(info);
+        isMoved = true;
+        yield return null;
+    }
+
+    /// <summary>
+    /// The target's death: experience (perhaps a sub-stage), gold, and the next target; a boss kill opens the result
+    /// instead. Sets <see cref="attackCut"/> when the attack ends here without its wrap-up.
+    /// </summary>
+    IEnumerator Kill_Co(Info_Enemy info)
+    {
+        var state = State;
+        var account = Account;
+        info.enemyHP = 0;
+        isMoved = false;
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Voice_Attack_Hero_Win);
+        crtStageID = account.crtStageID;
+        if (info.enemyType == "Mon" && ApplyExperience(info, out int cleared))
+        {
+            yield return new WaitForSeconds(0.1f);
+            SubStageClearEffects(cleared);
+        }
+
+        // Read after any sub-stage exchange, which has already raised this enemy's reward.
+        long g = info.rewardGold;
+        g += (long)(Balance.comboMulti * (float)g * (state.comboCount_Multi + 1));
+        GameManager.Instance.SetMyRes(LedgerOps.Add, 100, g);
+        world.Log.Info($"처치 골드: {g}");
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Stage);
+        ShowEnemyDeadEffect();
+        enemyTrans = info.transform;
+        info.isDead = true;
+        isMoved = false;
+
+        if (info.enemyType == "Boss")
+        {
+            attackCut = true;
+            if (!state.isBossTimeGoing) yield break;
+            state.bossBattleCondition = BossStates.End;
+            account.crtStageExp = 0;
+            state.isBossTimeGoing = false;
+            WinBossBattleResult.Instance.OpenBattleRsultWin("Success");
+            FindFirstTarget();
+            yield break;
+        }
+
+        info.hpBarObj?.SetActive(false);
+        var stage = SetStageManager.Instance;
+        if (info.posType == "AddGround") stage.Add_GroundStage_Mon();
+        stage.monList.RemoveAll(m => m == null || !m.activeSelf || (m.GetComponent<Info_Enemy>()?.isDead ?? false));
+        FindFirstTarget();
+        var cam = GameManager.Instance.camMain?.GetComponent<Camera>();
+        screenPos = cam != null ? cam.WorldToScreenPoint(enemyTrans.position) : Vector3.Zero;
+        var fx = Actions_GUI.Instance;
+        fx.isFromEnemy = true;
+        fx.ResIconMoving(100, g, screenPos);
+        instanceEnemySweatFX?.SetActive(false);
+        if (account.crtSwordAmount < maxSwordCount && !state.isSlotAtuo) anim_Player.SetTrigger("Victory");
+        if (state.bossBattleCondition == BossStates.End)
+        {
+            attackCut = true;
+            yield break;
+        }
+        yield return null;
+    }
+
+    /// <summary>The end of an attack; <paramref name="targetGone"/> when it found nothing to strike.</summary>
+    void WrapUp(bool targetGone)
     {
         var state = State;
         var account = Account;
@@ -318,14 +347,15 @@ public sealed class HeroAction : Behaviour
         state.isComboOn = false;
         slot.Combo("Off");
         if (slot.jackpotObj != null && slot.jackpotObj.activeSelf) slot.JackpotAnimtion("Rewind_Hide");
-        if (account.crtSwordAmount < maxSwordCount)
+        // An attack that found nothing to strike is over too; left set, the flag would lock the slot for good.
+        if (account.crtSwordAmount < maxSwordCount || targetGone)
         {
             state.isSlotRollingToAttack = false;
             state.lastBetID = account.crtBetID;
             NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
         }
         Time.timeScale = 1f;
-        if (state.bossBattleCondition == "None")
+        if (state.bossBattleCondition == BossStates.None)
         {
             if (!state.isSlotAtuo) gui.startAttackAnim?.Play("GUI_AttackingOff");
             int every = Balance.adsSlotCount_Sword;
@@ -355,7 +385,7 @@ public sealed class HeroAction : Behaviour
         slot.fxRollInstance?.SetActive(false);
         instanceEnemySweatFX?.SetActive(false);
         yield return new WaitForSeconds(1f);
-        if (state.bossBattleCondition == "None" && !state.isSlotAtuo) GuiManager.Instance.startAttackAnim?.Play("GUI_AttackingOff");
+        if (state.bossBattleCondition == BossStates.None && !state.isSlotAtuo) GuiManager.Instance.startAttackAnim?.Play("GUI_AttackingOff");
         AutoSlot_Start_Again();
         slot.Check_SlotBtn_Activation();
         world.Log.Info("획득한 칼이 없음");
@@ -373,7 +403,7 @@ public sealed class HeroAction : Behaviour
         }
         var slot = SlotControl.Instance;
         slot.Check_SlotBtn_Activation();
-        if (state.isBossBattle && state.bossBattleCondition != "Started") return;
+        if (state.isBossBattle && state.bossBattleCondition != BossStates.Started) return;
         Actions_GUI.Instance.ObjScaleUpDown(slot.btn_Slot.gameObject, 0.9f);
         slot.BTN_A_StartSlot("Next");
         world.Log.Info("자동 슬롯 다시 시작");
@@ -419,7 +449,7 @@ public sealed class HeroAction : Behaviour
         if (bar != null) fx.ObjScaleUpDown(bar.gameObject, 1.4f, 0.2f);
         if (gui.txtStageNum != null) fx.ObjScaleUpDown(gui.txtStageNum.gameObject, 4f, 0.2f);
         gui.animSubStageRing?.Play("GUI_ChangeStage_Sub");
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_2");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_2);
         world.Log.Info($"서브 스테이지 클리어: {cleared}");
     }
 
@@ -427,14 +457,14 @@ public sealed class HeroAction : Behaviour
 
     void ComputeAttack()
     {
-        crtAttackPow = CalcFunctions.Instance.GetCrtPartValue("Weapon", crtWeaponListID) * maxSwordCount;
+        crtAttackPow = CalcFunctions.Instance.GetCrtPartValue(PartKinds.Weapon, crtWeaponListID) * maxSwordCount;
         if (Account.isThunder_On) crtAttackPow *= Balance.thunderMulti;
         SetGameSpeed();
     }
 
     void SpendSwords()
     {
-        GameManager.Instance.SetMyRes("Minus", 4, maxSwordCount);
+        GameManager.Instance.SetMyRes(LedgerOps.Minus, 4, maxSwordCount);
         var slot = SlotControl.Instance;
         var counter = slot.posSwordInScreen;
         var fx = Actions_GUI.Instance;
@@ -444,7 +474,7 @@ public sealed class HeroAction : Behaviour
             var parent = counter.transform.parent;
             if (parent != null) fx.ObjScaleUpDown(parent.gameObject, 1.2f);
         }
-        GuiManager.Instance.RefreshMainScreenText("Sword");
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Sword);
     }
 
     void ApplyDamage(Info_Enemy info)
@@ -466,7 +496,7 @@ public sealed class HeroAction : Behaviour
             info.enemyHP = 0;
         }
         var gui = GuiManager.Instance;
-        if (crtEnemy != null) gui.RefreshMainScreenText("Boss");
+        if (crtEnemy != null) gui.RefreshMainScreenText(HudGroups.Boss);
         else if (gui.bossHpSlider != null) gui.bossHpSlider.value = 1f;
     }
 
@@ -506,9 +536,9 @@ public sealed class HeroAction : Behaviour
     {
         bool thunder = Account.isThunder_On;
         var sound = SoundManager.Instance;
-        if (!thunder) sound.PlaySound("Play", "Voice_Attack_Hero");
+        if (!thunder) sound.PlaySound(SoundActs.Play, SoundNames.Voice_Attack_Hero);
         yield return new WaitForSeconds(0.35f);
-        sound.PlaySound("Play", "Hit_Enemy");
+        sound.PlaySound(SoundActs.Play, SoundNames.Hit_Enemy);
         yield return new WaitForSeconds(0.06f);
         if (effectHit != null)
         {

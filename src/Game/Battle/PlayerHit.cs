@@ -142,7 +142,7 @@ public sealed class PlayerHit : Behaviour
     void Defence_Success()
     {
         Restart(fX_Player_Defence);
-        SoundManager.Instance.PlaySound("Play", "Hit_Enemy_Defence");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Hit_Enemy_Defence);
         HeroAnimator?.SetTrigger("Defence");
         if (_hpBarInfo?.shieldIcon != null) Actions_GUI.Instance.ObjScaleUpDown(_hpBarInfo.shieldIcon, 1.3f);
     }
@@ -150,7 +150,7 @@ public sealed class PlayerHit : Behaviour
     void Defence_Fail()
     {
         Restart(fX_Player_Hit);
-        SoundManager.Instance.PlaySound("Play", "Hit_Enemy");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Hit_Enemy);
         HeroAnimator?.SetTrigger("Hit_R");
         playerHP -= enemyAttackPoint * (State.isBossBattle ? 2 : 1);
         SetBar();
@@ -188,7 +188,7 @@ public sealed class PlayerHit : Behaviour
         }
         anim_Screen?.Play("PlayerDead_CutClose");
         deathScreenUI?.SetActive(true);
-        SoundManager.Instance.PlaySound("Play", "Music_Battle_Boss_Fail");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Music_Battle_Boss_Fail);
         world.Time.timeScale = 1f;
         yield return new WaitForSeconds(0.5f);
     }
@@ -206,7 +206,7 @@ public sealed class PlayerHit : Behaviour
         var gui = GuiManager.Instance;
         state.isPlayerDead = false;
         if (btn_Restart != null) Actions_GUI.Instance.ObjScaleUpDown(btn_Restart.gameObject, 0.9f);
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         yield return new WaitForSeconds(0.5f);
 
         HeroAnimator?.SetTrigger("Getup");
@@ -216,13 +216,13 @@ public sealed class PlayerHit : Behaviour
         if (account.myMissionList[account.crtStageID].subClearNum <= 2) account.crtStageExp = 0;
         if (gui.txtStageNum != null) Actions_GUI.Instance.ObjScaleUpDown(gui.txtStageNum.gameObject, 4f, 0.2f);
         gui.animSubStageRing?.Play("GUI_ChangeStage_Sub");
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_2");
-        gui.RefreshMainScreenText("Stage");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_2);
+        gui.RefreshMainScreenText(HudGroups.Stage);
         if (_multiTargetCamera != null) _multiTargetCamera.offset = cameFirstOffset;
         if (!state.isBossBattle && anim_Screen != null)
         {
             anim_Screen.Play("PlayerDead_Open");
-            SoundManager.Instance.PlaySound("Play", "Music_Open_Gate");
+            SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Music_Open_Gate);
             yield return new WaitForSeconds(anim_Screen.GetClip("PlayerDead_Open")?.length ?? 0f);
             deathScreenUI?.SetActive(false);
         }

@@ -56,8 +56,8 @@ public sealed class PotionTimeCtrl : Behaviour
             potionTime = 0f;
             sliderPotion.value = 0f;
             long bundle = a.crtPortionAmount + crtMaxBetPotion > cap ? cap - a.crtPortionAmount : crtMaxBetPotion;
-            GameManager.Instance.SetMyRes("Add", 0, bundle);
-            GuiManager.Instance.RefreshMainScreenText("Portion");
+            GameManager.Instance.SetMyRes(LedgerOps.Add, 0, bundle);
+            GuiManager.Instance.RefreshMainScreenText(HudGroups.Portion);
             SlotControl.Instance.CheckAdsPotionBtn();
         }
         SlotControl.Instance.Check_SlotBtn_Activation();
@@ -71,8 +71,8 @@ public sealed class PotionTimeCtrl : Behaviour
         int cap = RefreshStage();
         var a = Account;
         long amount = a.crtPortionAmount + n < cap ? n : cap - a.crtPortionAmount;
-        GameManager.Instance.SetMyRes("Add", 0, amount);
-        GuiManager.Instance.RefreshMainScreenText("Portion");
+        GameManager.Instance.SetMyRes(LedgerOps.Add, 0, amount);
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Portion);
         SlotControl.Instance.CheckAdsPotionBtn();
         SlotControl.Instance.Check_SlotBtn_Activation();
     }

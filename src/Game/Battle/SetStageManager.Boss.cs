@@ -26,7 +26,7 @@ public sealed partial class SetStageManager
         float close = cut["BattleCutClose"].length;
         cut.Play("BattleCutClose");
         cut.gameObject.SetActive(true);
-        sound.PlaySound("Play", "Music_Close_Gate");
+        sound.PlaySound(SoundActs.Play, SoundNames.Music_Close_Gate);
         gui.startAttackAnim?.Play("GUI_AttackingOn");
         AdsManager.Instance.SwordAds_Off();
         yield return new WaitForSeconds(close);
@@ -48,14 +48,14 @@ public sealed partial class SetStageManager
         Set_GroundStage_Boss();
         yield return new WaitForSeconds(1f);
 
-        gui.RefreshMainScreenText("Boss");
+        gui.RefreshMainScreenText(HudGroups.Boss);
         slot.fxRollInstance?.SetActive(false);
         float open = cut["BattleCutOpen"].length;
         cut.Play("BattleCutOpen");
         gui.winRebirth?.NotiMarkCheck();
-        sound.PlaySound("Play", "Music_Open_Gate");
-        sound.PlaySound("Stop", "Music_Loop");
-        sound.PlaySound("Play", "Music_BossBattle");
+        sound.PlaySound(SoundActs.Play, SoundNames.Music_Open_Gate);
+        sound.PlaySound(SoundActs.Stop, SoundStops.Music_Loop);
+        sound.PlaySound(SoundActs.Play, SoundNames.Music_BossBattle);
         yield return new WaitForSeconds(open);
 
         cut.gameObject.SetActive(false);

@@ -72,7 +72,7 @@ public sealed partial class SetStageManager
         info.enemyExp = 0;
         info.rewardGold = 0;
         world.Log.Info("BOSS_HP = " + hp);
-        GuiManager.Instance.RefreshMainScreenText("Boss");
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Boss);
     }
 
     static void Face(Transform t, Vector3 point) => t.LookAt(new Vector3(point.X, t.position.Y, point.Z));

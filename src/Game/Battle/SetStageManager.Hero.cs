@@ -2,6 +2,7 @@ using System.Numerics;
 using SlotKnight.Engine.Animation;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
+using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Pools;
 using SlotKnight.Game.Core.Save;
 using SlotKnight.Game.Presentation;
@@ -71,7 +72,7 @@ public sealed partial class SetStageManager
         if (_info_Player == null) return;
         switch (state.partKind_Pop)
         {
-            case "Weapon":
+            case PartKinds.Weapon:
                 Wear(instance_Weapon, id, prefabs.prefabWeapon, _info_Player.posWeapon, Vector3.Zero);
                 ShowOnly(instance_Weapon, id);
                 for (int i = 0; i < instance_Weapon.Length; i++)
@@ -80,7 +81,7 @@ public sealed partial class SetStageManager
                 account.crtMyWeaponListID = listID;
                 MarkEquipped(account.myWeaponList, listID);
                 break;
-            case "Helmet":
+            case PartKinds.Helmet:
                 Wear(instance_Helmet, id, prefabs.prefabHelmet, _info_Player.posHelmet, HelmetTurn);
                 ShowOnly(instance_Helmet, id);
                 account.crtMyHelmetListID = listID;
@@ -92,7 +93,7 @@ public sealed partial class SetStageManager
                     break;
                 }
                 break;
-            case "Glove":
+            case PartKinds.Glove:
                 Wear(instance_Arm_R, id, prefabs.prefabGlove, _info_Player.posArmR, Vector3.Zero);
                 WearLeftGlove(id, prefabs.prefabGlove);
                 ShowOnly(instance_Arm_R, id);
@@ -100,7 +101,7 @@ public sealed partial class SetStageManager
                 account.crtMyGloveListID = listID;
                 MarkEquipped(account.myGloveList, listID);
                 break;
-            case "Cloak":
+            case PartKinds.Cloak:
                 var model = Wear(instance_Clock, id, prefabs.prefabCloack, _info_Player.posClock, Vector3.Zero);
                 ShowOnly(instance_Clock, id);
                 account.crtMyCloakListID = listID;

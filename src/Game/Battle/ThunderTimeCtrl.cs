@@ -67,7 +67,7 @@ public sealed class ThunderTimeCtrl : Behaviour
         }
         var state = StateList.Instance;
         // Any window but the symbol help holds the buff, so time spent in menus is not lost.
-        if (GuiManager.Instance.winLayers.Count == 0 || state.lastWinName == AutoTimeCtrl.HelpWindowName)
+        if (GuiManager.Instance.winLayers.Count == 0 || state.lastWinName == WindowNames.HelpSymbols)
             a.crtRemainThunderTime -= Time.deltaTime;
         ShowTime(a.crtRemainThunderTime);
         if (!fx_thunderOn.activeSelf) fx_thunderOn.SetActive(true);
@@ -114,7 +114,7 @@ public sealed class ThunderTimeCtrl : Behaviour
 
     void StartEffect()
     {
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_1");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         fxInstance = ObjectPoolManager.Instance.objPool_FX_PlayerStart.Get(PrefabsList.Instance.containerPlayer.transform.position);
     }
 

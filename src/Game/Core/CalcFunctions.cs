@@ -60,9 +60,9 @@ public sealed partial class CalcFunctions : Behaviour
         float b = v + v * (s / 100f) + (u + u * (s / 100f)) * item.partLV;
         float value = type switch
         {
-            "Weapon" => b + RebirthBonus(w => w.addPowerPercent, Account.crtBluestoneCount_Power, b),
-            "Helmet" => b + RebirthBonus(w => w.addGoldPercent, Account.crtBluestoneCount_Gold, b),
-            "Glove" => b - 100f,
+            PartKinds.Weapon => b + RebirthBonus(w => w.addPowerPercent, Account.crtBluestoneCount_Power, b),
+            PartKinds.Helmet => b + RebirthBonus(w => w.addGoldPercent, Account.crtBluestoneCount_Gold, b),
+            PartKinds.Glove => b - 100f,
             _ => b,
         };
         return MathF.Round(value * 10f, MidpointRounding.ToEven) * 0.1f;

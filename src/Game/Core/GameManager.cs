@@ -40,7 +40,7 @@ public sealed class GameManager : Behaviour
     public static long GoldWithHelmet(long gold)
     {
         var a = Account;
-        float factor = a.isHelmetEquied ? 1f + 0.01f * CalcFunctions.Instance.GetCrtPartValue("Helmet", a.crtMyHelmetListID) : 1f;
+        float factor = a.isHelmetEquied ? 1f + 0.01f * CalcFunctions.Instance.GetCrtPartValue(PartKinds.Helmet, a.crtMyHelmetListID) : 1f;
         return (long)(factor * gold);
     }
 
@@ -68,7 +68,7 @@ public sealed class GameManager : Behaviour
         else Play_Second();
         SetStageManager.Instance.Set_StartStage();
         GameService.Instance.Google_LogIn();
-        SoundManager.Instance.PlaySound("Play", "Music_Normal");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Music_Normal);
     }
 
     /// <summary>Writes the record now; purchase grants call it so nothing paid for waits for the next save.</summary>
@@ -91,8 +91,8 @@ public sealed class GameManager : Behaviour
 
         a.isWeaponEquied = true;
         a.isGloveEquied = true;
-        Add_MyPart("Weapon", 0, 0, 1, false);
-        Add_MyPart("Glove", 0, 0, 1, false);
+        Add_MyPart(PartKinds.Weapon, 0, 0, 1, false);
+        Add_MyPart(PartKinds.Glove, 0, 0, 1, false);
         a.crtMyWeaponListID = 0;
         a.crtMyGloveListID = 0;
         foreach (var first in new[] { a.myWeaponList[0], a.myGloveList[0] })
@@ -123,13 +123,13 @@ public sealed class GameManager : Behaviour
         if (inputAmount < 1) return;
         switch (kindCount)
         {
-            case "Add":
+            case LedgerOps.Add:
                 Add(symID, inputAmount);
                 break;
-            case "Minus":
+            case LedgerOps.Minus:
                 Minus(symID, inputAmount);
                 break;
-            case "Set":
+            case LedgerOps.Set:
                 if (symID == 0) Add(0, inputAmount);
                 break;
         }

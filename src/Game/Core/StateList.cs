@@ -16,7 +16,7 @@ public sealed class StateList : Behaviour
     public bool isDontUseBackBtn;
     public string lastWinName = "";
     /// <summary>"None", "Off", "Ready", "Started" or "End".</summary>
-    public string bossBattleCondition = "None";
+    public string bossBattleCondition = BossStates.None;
     public int crtBossStageID;
     public int tryBattleNum;
     public bool isBossTimeGoing;

@@ -18,6 +18,6 @@ public sealed class CloseWindow : Behaviour
     void BTN_A_Close()
     {
         GuiManager.Instance.WinLayers_Close();
-        SoundManager.Instance.PlaySound("Play", "Button_Exit");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Exit);
     }
 }

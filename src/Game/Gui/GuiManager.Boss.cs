@@ -1,4 +1,5 @@
 using SlotKnight.Game.Battle;
+using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Tables;
 using SlotKnight.Game.Slot;
@@ -56,8 +57,8 @@ public sealed partial class GuiManager
         if (!isPlayerHit && !state.isPlayerDead)
         {
             var sound = SoundManager.Instance;
-            sound.PlaySound("Stop", "Music_Loop");
-            sound.PlaySound("Play", "Skill_Effect_1");
+            sound.PlaySound(SoundActs.Stop, SoundStops.Music_Loop);
+            sound.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
             state.isTryBossBattle = false;
             state.crtBossStageID = Account.crtStageID;
             bossTimeSlider.value = 1f;
@@ -69,7 +70,7 @@ public sealed partial class GuiManager
             var hero = Hero_Action();
             if (hero != null) hero.isMoved = false;
             state.isSlotRolling = false;
-            state.bossBattleCondition = "Ready";
+            state.bossBattleCondition = BossStates.Ready;
             SetStageManager.Instance.StartBossBattle();
             SlotControl.Instance.AutoRollSlot_OFF();
         }
@@ -112,10 +113,10 @@ public sealed partial class GuiManager
     {
         var state = State;
         // A battle already decided (the boss fell a moment before the hero) keeps its first result.
-        bool decided = state.bossBattleCondition == "End";
+        bool decided = state.bossBattleCondition == BossStates.End;
         crtBossBattleTime = 0f;
         state.isBossTimeGoing = false;
-        state.bossBattleCondition = "End";
+        state.bossBattleCondition = BossStates.End;
         state.isSlotRolling = false;
         Hero_Action()?.anim_Player.SetBool("SlotReady", false);
         if (decided)
@@ -129,7 +130,7 @@ public sealed partial class GuiManager
     /// <summary>Gives up the boss battle; the button shows only after half the time.</summary>
     public void BTN_A_GiveupBossBattle()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(btnGiveupBossBattle.gameObject, 0.9f);
         BossBattle_Timer_End();
     }

@@ -13,22 +13,22 @@ public sealed partial class GuiManager
     {
         switch (type)
         {
-            case "Sword":
+            case HudGroups.Sword:
                 txtAttackSword.text = ReturnThreeDivide(Account.crtSwordAmount);
                 break;
-            case "Res":
+            case HudGroups.Res:
                 Refresh_Res();
                 break;
-            case "Thunder":
+            case HudGroups.Thunder:
                 txtAmountThunder.text = "00:00";
                 break;
-            case "Stage":
+            case HudGroups.Stage:
                 Refresh_Stage();
                 break;
-            case "Boss":
+            case HudGroups.Boss:
                 Refresh_Boss();
                 break;
-            case "Portion":
+            case HudGroups.Portion:
                 Refresh_Portion();
                 break;
         }

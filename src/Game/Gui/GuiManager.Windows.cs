@@ -18,10 +18,10 @@ public sealed partial class GuiManager
     {
         switch (openType)
         {
-            case "New":
+            case WindowOpens.New:
                 Push(winObj);
                 break;
-            case "Change":
+            case WindowOpens.Change:
                 if (winLayers.Count > 0) Pop();
                 Push(winObj);
                 break;
@@ -46,8 +46,8 @@ public sealed partial class GuiManager
         winLayers.RemoveAt(winLayers.Count - 1);
     }
 
-    /// <summary>Names the top window in the run flags, or "Normal" when none is open.</summary>
-    public void WinLayers_Cleaning() => State.lastWinName = winLayers.Count == 0 ? "Normal" : winLayers[^1].name;
+    /// <summary>Names the top window in the run flags, or WindowNames.Normal when none is open.</summary>
+    public void WinLayers_Cleaning() => State.lastWinName = winLayers.Count == 0 ? WindowNames.Normal : winLayers[^1].name;
 
     /// <summary>
     /// The back key: closes the top window with its own clean-up, or opens the exit window when none is open.
@@ -80,9 +80,9 @@ public sealed partial class GuiManager
             WinLayers_Cleaning();
         }
         else if (IsTop(last, winName_MainMission)) Close_MainMission();
-        else if (n == 0 && last == "Normal")
+        else if (n == 0 && last == WindowNames.Normal)
         {
-            WinLayers_Open("New", winExit);
+            WinLayers_Open(WindowOpens.New, winExit);
             world.Log.Info("종료창 열기");
         }
         else if (n > 0)
@@ -152,7 +152,7 @@ public sealed partial class GuiManager
         if (State.isGachaing) return;
         SortAllParts();
         Pop();
-        RefreshMainScreenText("Res");
+        RefreshMainScreenText(HudGroups.Res);
         NewNotiManager.Instance.NewMark_ShowHide("Gacha");
         WinLayers_Cleaning();
         SetSceneFog(true);
@@ -162,8 +162,8 @@ public sealed partial class GuiManager
     void Close_MainMission()
     {
         Pop();
-        RefreshMainScreenText("Res");
-        RefreshMainScreenText("Portion");
+        RefreshMainScreenText(HudGroups.Res);
+        RefreshMainScreenText(HudGroups.Portion);
         SlotControl.Instance.CheckAdsPotionBtn();
         WinLayers_Cleaning();
         NewNotiManager.Instance.NewMark_ShowHide("Mission");

@@ -159,7 +159,7 @@ public sealed partial class GuiManager : Behaviour
 
     protected override void Start()
     {
-        State.lastWinName = "Normal";
+        State.lastWinName = WindowNames.Normal;
         GetWinName();
         crtPartSlotPos = "Hero";
         CreatePartSlot();
@@ -177,7 +177,7 @@ public sealed partial class GuiManager : Behaviour
         if (Input.GetKeyDown(Key.Back))
         {
             WinLayers_Close();
-            SoundManager.Instance.PlaySound("Play", "Button_Exit");
+            SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Exit);
         }
         BossBattle_Timer();
         bool mayGiveUp = bossTimeSlider.value < 0.5f;

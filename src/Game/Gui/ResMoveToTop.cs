@@ -88,7 +88,7 @@ public sealed class ResMoveToTop : Behaviour
         isRotZero = false;
         picture.SetActive(false);
         target.transform.localScale = Vector3.One;
-        SoundManager.Instance.PlaySound("Play", symbolID is >= 4 and <= 6 ? "Get_Sword" : "Get_Res");
+        SoundManager.Instance.PlaySound(SoundActs.Play, symbolID is >= 4 and <= 6 ? SoundNames.Get_Sword : SoundNames.Get_Res);
         world.Tweens.KillAll(target);
         target.transform.ScaleTo(new Vector3(1.4f, 1.4f, 1f), 0.15f).SetEase(Ease.OutQuad);
         target.transform.ScaleTo(Vector3.One, 0.15f).SetDelay(0.15f).SetEase(Ease.InQuad);
@@ -133,18 +133,18 @@ public sealed class ResMoveToTop : Behaviour
         switch (symID)
         {
             case 0:
-                gui.RefreshMainScreenText("Portion");
+                gui.RefreshMainScreenText(HudGroups.Portion);
                 SlotControl.Instance.CheckAdsPotionBtn();
                 break;
             case 1:
             case 2:
             case 100:
-                gui.RefreshMainScreenText("Res");
+                gui.RefreshMainScreenText(HudGroups.Res);
                 break;
             case 4:
             case 5:
             case 6:
-                gui.RefreshMainScreenText("Sword");
+                gui.RefreshMainScreenText(HudGroups.Sword);
                 break;
             case 7:
                 NewNotiManager.Instance.NewMark_ShowHide("Gacha");

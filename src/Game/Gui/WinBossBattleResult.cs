@@ -116,7 +116,7 @@ public sealed class WinBossBattleResult : Behaviour
 
     protected override void Update()
     {
-        if (pendingResult.Length > 0 && State.bossBattleCondition == "End") OpenBattleRsultWin(pendingResult);
+        if (pendingResult.Length > 0 && State.bossBattleCondition == BossStates.End) OpenBattleRsultWin(pendingResult);
         if (winBossBattle_Success.activeInHierarchy) ReadNeedle();
     }
 
@@ -142,18 +142,18 @@ public sealed class WinBossBattleResult : Behaviour
         var state = State;
         if (type == "Success")
         {
-            sound.PlaySound("Play", "Music_Battle_Boss_Win");
+            sound.PlaySound(SoundActs.Play, SoundNames.Music_Battle_Boss_Win);
             isNewStage = !state.isTryBossBattle;
         }
         else
         {
-            sound.PlaySound("Play", "Music_Battle_Boss_Fail");
+            sound.PlaySound(SoundActs.Play, SoundNames.Music_Battle_Boss_Fail);
             isNewStage = false;
         }
         world.Time.timeScale = 1f;
         state.isDontUseBackBtn = true;
         state.isSlotRollingToAttack = false;
-        sound.PlaySound("Stop", "Music_Loop");
+        sound.PlaySound(SoundActs.Stop, SoundStops.Music_Loop);
         StartCoroutine(type == "Success" ? Success_Co() : Fail_Co());
     }
 
@@ -164,14 +164,14 @@ public sealed class WinBossBattleResult : Behaviour
         Hero.anim_Player.SetTrigger("Victory");
         yield return new WaitForSeconds(0.35f);
         world.Time.timeScale = 1f;
-        SoundManager.Instance.PlaySound("Play", "Music_Open_Gate");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Music_Open_Gate);
         btnSuccess.gameObject.SetActive(true);
         btnSuccess_Ads.gameObject.SetActive(true);
         RefreshWin_BattleReward("Normal");
         Actions_GUI.Instance.isFromEnemy = false;
         var gui = GuiManager.Instance;
         SlotControl.Instance.comboJackpotGroup.transform.SetParent(gui.CanvasWindow.transform);
-        gui.WinLayers_Open("New", winBossBattle_Success);
+        gui.WinLayers_Open(WindowOpens.New, winBossBattle_Success);
         anim_adsSlider.Play("GUI_AdsSlider_Loop");
     }
 
@@ -181,7 +181,7 @@ public sealed class WinBossBattleResult : Behaviour
         yield return null;
         var gui = GuiManager.Instance;
         SlotControl.Instance.comboJackpotGroup.transform.SetParent(gui.CanvasWindow.transform);
-        gui.WinLayers_Open("New", winBossBattle_Fail);
+        gui.WinLayers_Open(WindowOpens.New, winBossBattle_Fail);
     }
 
     /// <summary>Fills the reward cells: "Normal" the table's amounts, "Ads" those times the chosen multiplier.</summary>
@@ -262,75 +262,98 @@ public sealed class WinBossBattleResult : Behaviour
 
     public void BackToNormalBattle(string type)
     {
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_1");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         battleResult = type;
         StopCoroutine(closingCo);
         closingCo = StartCoroutine(BackToNormalBattle_Co());
     }
 
+    /// <summary>The way back from a boss result: pay, close the gate, lay the normal field out, open the gate.</summary>
     IEnumerator BackToNormalBattle_Co()
+    {
+        var state = State;
+        bool won = battleResult == "Success" || battleResult == "Success_Ads";
+        Hero.isMoved = false;
+        state.isSlotRolling = false;
+
+        if (won && !state.isTryBossBattle) yield return PayVictory_Co();
+        else if (won) yield return PayReFight_Co();
+        else Hit.RestartAgain();
+
+        yield return CloseGate_Co();
+        RestoreNormalField();
+        yield return new WaitForSeconds(0.5f);
+
+        if (battleResult == "Success" && !Account.isGetBeginner && Account.crtStageID >= 2) AdsManager.Instance.LoadInerstitialAd();
+        yield return new WaitForSeconds(0.5f);
+
+        yield return OpenGate_Co();
+        FinishReturn(won);
+    }
+
+    /// <summary>A first victory: the stage advances and the shown rewards fly to the HUD and are paid.</summary>
+    IEnumerator PayVictory_Co()
+    {
+        var state = State;
+        btnSuccess.gameObject.SetActive(false);
+        btnSuccess_Ads.gameObject.SetActive(false);
+        long p = f_RewardPortion, g = f_RewardGold, m = f_RewardGem;
+        var a = Account;
+        a.myMissionList[state.crtBossStageID].bossClearNum++;
+        a.crtStageID++;
+        GameService.Instance.ReportLeaderboard_Stage(a.crtStageID + 1);
+        var fx = Actions_GUI.Instance;
+        fx.ResIconMoving(100, g, _slotBossRewards[1].transform.position);
+        fx.ResIconMoving(0, p, _slotBossRewards[0].transform.position);
+        yield return null;
+        yield return new WaitForSeconds(0.05f);
+        fx.ResIconMoving(2, m, _slotBossRewards[2].transform.position);
+        yield return null;
+        yield return new WaitForSeconds(1f);
+        // The potions the window shows are paid too, not only the gold and gems.
+        var ledger = GameManager.Instance;
+        ledger.SetMyRes(LedgerOps.Add, 0, p);
+        ledger.SetMyRes(LedgerOps.Add, 100, g);
+        ledger.SetMyRes(LedgerOps.Add, 2, m);
+    }
+
+    /// <summary>A won re-fight from the mission list: its one reward, and the stage stays.</summary>
+    IEnumerator PayReFight_Co()
+    {
+        var state = State;
+        btnSuccess.gameObject.SetActive(false);
+        btnSuccess_Ads.gameObject.SetActive(false);
+        if (state.tryBattleNum == 0 || state.tryBattleNum == 1)
+        {
+            int kind = state.tryBattleNum == 0 ? 2 : 0;
+            long amount = TryReward(battleResult == "Success_Ads");
+            Actions_GUI.Instance.ResIconMoving(kind, amount, _slotBossReward_Try.transform.position);
+            GameManager.Instance.SetMyRes(LedgerOps.Add, kind, amount);
+        }
+        var mission = Account.myMissionList[state.crtBossStageID];
+        mission.bossClearNum++;
+        yield return new WaitForSeconds(1f);
+        world.Log.Info($"보스 재도전 보상: 스테이지 {state.crtBossStageID}, 보스 클리어 {mission.bossClearNum}");
+    }
+
+    IEnumerator CloseGate_Co()
+    {
+        var gui = GuiManager.Instance;
+        gui.RefreshMainScreenText(HudGroups.Stage);
+        gui.RefreshMainScreenText(HudGroups.Res);
+        gui.RefreshMainScreenText(HudGroups.Portion);
+        gui.battleCutAnim.Play("BattleCutClose");
+        gui.battleCutAnim.gameObject.SetActive(true);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Music_Close_Gate);
+        yield return new WaitForSeconds(gui.battleCutAnim["BattleCutClose"].length);
+    }
+
+    /// <summary>Behind the closed gate: the side buttons back, the boss state cleared, the normal field laid out.</summary>
+    void RestoreNormalField()
     {
         var gui = GuiManager.Instance;
         var state = State;
         var slot = SlotControl.Instance;
-        var sound = SoundManager.Instance;
-        bool won = battleResult == "Success" || battleResult == "Success_Ads";
-        float close = gui.battleCutAnim["BattleCutClose"].length;
-        Hero.isMoved = false;
-        state.isSlotRolling = false;
-
-        if (won && !state.isTryBossBattle)
-        {
-            btnSuccess.gameObject.SetActive(false);
-            btnSuccess_Ads.gameObject.SetActive(false);
-            long p = f_RewardPortion, g = f_RewardGold, m = f_RewardGem;
-            var a = Account;
-            a.myMissionList[state.crtBossStageID].bossClearNum++;
-            a.crtStageID++;
-            GameService.Instance.ReportLeaderboard_Stage(a.crtStageID + 1);
-            var fx = Actions_GUI.Instance;
-            fx.ResIconMoving(100, g, _slotBossRewards[1].transform.position);
-            fx.ResIconMoving(0, p, _slotBossRewards[0].transform.position);
-            yield return null;
-            yield return new WaitForSeconds(0.05f);
-            fx.ResIconMoving(2, m, _slotBossRewards[2].transform.position);
-            yield return null;
-            yield return new WaitForSeconds(1f);
-            // The potions the window shows are paid too, not only the gold and gems.
-            var ledger = GameManager.Instance;
-            ledger.SetMyRes("Add", 0, p);
-            ledger.SetMyRes("Add", 100, g);
-            ledger.SetMyRes("Add", 2, m);
-        }
-        else if (won)
-        {
-            btnSuccess.gameObject.SetActive(false);
-            btnSuccess_Ads.gameObject.SetActive(false);
-            if (state.tryBattleNum == 0 || state.tryBattleNum == 1)
-            {
-                int kind = state.tryBattleNum == 0 ? 2 : 0;
-                long amount = TryReward(battleResult == "Success_Ads");
-                Actions_GUI.Instance.ResIconMoving(kind, amount, _slotBossReward_Try.transform.position);
-                GameManager.Instance.SetMyRes("Add", kind, amount);
-            }
-            var mission = Account.myMissionList[state.crtBossStageID];
-            mission.bossClearNum++;
-            yield return new WaitForSeconds(1f);
-            world.Log.Info($"보스 재도전 보상: 스테이지 {state.crtBossStageID}, 보스 클리어 {mission.bossClearNum}");
-        }
-        else
-        {
-            Hit.RestartAgain();
-        }
-
-        gui.RefreshMainScreenText("Stage");
-        gui.RefreshMainScreenText("Res");
-        gui.RefreshMainScreenText("Portion");
-        gui.battleCutAnim.Play("BattleCutClose");
-        gui.battleCutAnim.gameObject.SetActive(true);
-        sound.PlaySound("Play", "Music_Close_Gate");
-        yield return new WaitForSeconds(close);
-
         slot.btn_HelpSymbol.gameObject.SetActive(true);
         gui.side_Btn_Group.SetActive(true);
         gui.winMainHero?.btn_OpenWin_Hero?.gameObject.SetActive(true);
@@ -339,7 +362,7 @@ public sealed class WinBossBattleResult : Behaviour
         state.isRenewGrounds = false;
         state.isBossBattle = false;
         state.isBossTimeGoing = false;
-        state.bossBattleCondition = "None";
+        state.bossBattleCondition = BossStates.None;
         gui.thunderTimeCtrl.popupThunderAdsWin.SetActive(false);
         slot._autoTimeCtrl.popupAutoAdsWin.SetActive(false);
         Hit.BossBattle_StartEnd();
@@ -347,24 +370,32 @@ public sealed class WinBossBattleResult : Behaviour
         Hero.FindFirstTarget();
         gui.Check_BossBattle();
         slot.comboJackpotGroup.transform.SetParent(gui.CanvasPool.transform);
-        yield return new WaitForSeconds(0.5f);
+    }
 
-        if (battleResult == "Success" && !Account.isGetBeginner && Account.crtStageID >= 2) AdsManager.Instance.LoadInerstitialAd();
-        yield return new WaitForSeconds(0.5f);
-
+    IEnumerator OpenGate_Co()
+    {
+        var gui = GuiManager.Instance;
+        var sound = SoundManager.Instance;
         world.Time.timeScale = 1f;
         NewNotiManager.Instance.NewMark_ShowHide("Mission");
-        slot.fxRollInstance?.SetActive(false);
+        SlotControl.Instance.fxRollInstance?.SetActive(false);
         float open = gui.battleCutAnim["BattleCutOpen"].length;
         gui.battleCutAnim.Play("BattleCutOpen");
-        sound.PlaySound("Play", "Music_Normal");
+        sound.PlaySound(SoundActs.Play, SoundNames.Music_Normal);
         gui.winRebirth?.NotiMarkCheck();
         var cam = GameManager.Instance.multiTargetCamera;
         if (cam != null && cam.targets.Length > 1) cam.targets[1] = null;
         PrefabsList.Instance.containerPlayer.transform.eulerAngles = System.Numerics.Vector3.Zero;
-        sound.PlaySound("Play", "Music_Open_Gate");
+        sound.PlaySound(SoundActs.Play, SoundNames.Music_Open_Gate);
         yield return new WaitForSeconds(open);
+    }
 
+    /// <summary>The gate is open: the slot is playable again, and a first victory announces what the new stage raised.</summary>
+    void FinishReturn(bool won)
+    {
+        var gui = GuiManager.Instance;
+        var state = State;
+        var slot = SlotControl.Instance;
         slot.CheckAdsPotionBtn();
         gui.startAttackAnim?.Play("GUI_AttackingOff");
         state.isDontUseBackBtn = false;
@@ -441,21 +472,21 @@ public sealed class WinBossBattleResult : Behaviour
     void HeroCheer(bool withEffect)
     {
         Hero.anim_Player.SetTrigger("Victory");
-        SoundManager.Instance.PlaySound("Play", "Voice_Attack_Hero_Win");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Voice_Attack_Hero_Win);
         if (withEffect) ObjectPoolManager.Instance.objPool_FX_PlayerStart.Get(PrefabsList.Instance.containerPlayer.transform.position);
     }
 
     void OpenPopup(GameObject popup)
     {
-        GuiManager.Instance.WinLayers_Open("New", popup);
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_1");
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, popup);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         State.isDontUseBackBtn = true;
     }
 
     /// <summary>Every unlock pop-up's close button: the pop-up goes, the bet button is refreshed and the chain goes on.</summary>
     public void BTN_A_Close_NewCheck_Win()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         PopTopWindow();
         State.isDontUseBackBtn = false;
         var slot = SlotControl.Instance;
@@ -476,16 +507,16 @@ public sealed class WinBossBattleResult : Behaviour
         float length = animNextStage["GUI_ChangeStage_Main"].length;
         txtNextStageNum.text = (Account.crtStageID + 1).ToString(CultureInfo.InvariantCulture);
         animNextStage.Play("GUI_ChangeStage_Main");
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_3");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_3);
         yield return new WaitForSeconds(length);
         Hero.anim_Player.SetTrigger("Victory");
-        SoundManager.Instance.PlaySound("Play", "Voice_Attack_Hero_Get_Sword");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Voice_Attack_Hero_Get_Sword);
         State.isDontUseBackBtn = false;
         var a = Account;
         if (!a.isReviewed && a.crtStageID > 0 && a.crtStageID % 5 == 0)
         {
             var review = WinReview.Instance.winReviewObj;
-            if (review != null) GuiManager.Instance.WinLayers_Open("New", review);
+            if (review != null) GuiManager.Instance.WinLayers_Open(WindowOpens.New, review);
         }
     }
 }

@@ -38,7 +38,7 @@ public sealed class WinSaveNotice : Behaviour
         yield return null;
         Localization.Instance.ApplyFont(txtMessage, Languages.Get(SaveData.Instance.myAccount.crtLanguage).fontSet);
         txtMessage.text = Message(problem);
-        GuiManager.Instance.WinLayers_Open("New", thisWindow);
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, thisWindow);
     }
 
     /// <summary>The notice's lines in the record's language: the save was unreadable, where its file is now, how play goes on.</summary>
@@ -56,7 +56,7 @@ public sealed class WinSaveNotice : Behaviour
 
     public void BTN_A_OK()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         // A window opened over the notice is closed first, by its own rules.
         if (StateList.Instance.lastWinName == thisWindow.name) GuiManager.Instance.WinLayers_Close();
     }

@@ -1,3 +1,4 @@
+using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Save;
 using SlotKnight.Game.Core.Tables;
 
@@ -10,7 +11,7 @@ namespace SlotKnight.Game.Progression;
 public static class GearKinds
 {
     /// <summary>The kinds by page of the gear window and by the gacha's kind draw.</summary>
-    public static readonly string[] ByPage = ["Weapon", "Helmet", "Glove", "Cloak"];
+    public static readonly string[] ByPage = [PartKinds.Weapon, PartKinds.Helmet, PartKinds.Glove, PartKinds.Cloak];
 
     /// <summary>The page of a kind, or -1 for a text that is none of the four.</summary>
     public static int Page(string kind) => Array.IndexOf(ByPage, kind);
@@ -23,20 +24,20 @@ public static class GearKinds
         var loader = JsonLoader.Instance;
         return kind switch
         {
-            "Weapon" => loader.tPartWeapon,
-            "Helmet" => loader.tPartHelmet,
-            "Glove" => loader.tPartGlove,
-            "Cloak" => loader.tPartCloak,
+            PartKinds.Weapon => loader.tPartWeapon,
+            PartKinds.Helmet => loader.tPartHelmet,
+            PartKinds.Glove => loader.tPartGlove,
+            PartKinds.Cloak => loader.tPartCloak,
             _ => null,
         };
     }
 
     public static int EquippedIndex(MyAccount a, string kind) => kind switch
     {
-        "Weapon" => a.crtMyWeaponListID,
-        "Helmet" => a.crtMyHelmetListID,
-        "Glove" => a.crtMyGloveListID,
-        "Cloak" => a.crtMyCloakListID,
+        PartKinds.Weapon => a.crtMyWeaponListID,
+        PartKinds.Helmet => a.crtMyHelmetListID,
+        PartKinds.Glove => a.crtMyGloveListID,
+        PartKinds.Cloak => a.crtMyCloakListID,
         _ => -1,
     };
 
@@ -44,20 +45,20 @@ public static class GearKinds
     {
         switch (kind)
         {
-            case "Weapon": a.crtMyWeaponListID = index; break;
-            case "Helmet": a.crtMyHelmetListID = index; break;
-            case "Glove": a.crtMyGloveListID = index; break;
-            case "Cloak": a.crtMyCloakListID = index; break;
+            case PartKinds.Weapon: a.crtMyWeaponListID = index; break;
+            case PartKinds.Helmet: a.crtMyHelmetListID = index; break;
+            case PartKinds.Glove: a.crtMyGloveListID = index; break;
+            case PartKinds.Cloak: a.crtMyCloakListID = index; break;
         }
     }
 
     /// <summary>A part of the kind is worn.</summary>
     public static bool IsEquipped(MyAccount a, string kind) => kind switch
     {
-        "Weapon" => a.isWeaponEquied,
-        "Helmet" => a.isHelmetEquied,
-        "Glove" => a.isGloveEquied,
-        "Cloak" => a.isCloakEquied,
+        PartKinds.Weapon => a.isWeaponEquied,
+        PartKinds.Helmet => a.isHelmetEquied,
+        PartKinds.Glove => a.isGloveEquied,
+        PartKinds.Cloak => a.isCloakEquied,
         _ => false,
     };
 
@@ -65,10 +66,10 @@ public static class GearKinds
     {
         switch (kind)
         {
-            case "Weapon": a.isWeaponEquied = true; break;
-            case "Helmet": a.isHelmetEquied = true; break;
-            case "Glove": a.isGloveEquied = true; break;
-            case "Cloak": a.isCloakEquied = true; break;
+            case PartKinds.Weapon: a.isWeaponEquied = true; break;
+            case PartKinds.Helmet: a.isHelmetEquied = true; break;
+            case PartKinds.Glove: a.isGloveEquied = true; break;
+            case PartKinds.Cloak: a.isCloakEquied = true; break;
         }
     }
 
@@ -81,6 +82,6 @@ public static class GearKinds
         var list = a.PartList(kind);
         if (list == null || index < 0 || index >= list.Count) return false;
         bool another = list.Count > 1 && index != EquippedIndex(a, kind);
-        return kind is "Helmet" or "Cloak" ? !IsEquipped(a, kind) || another : another;
+        return kind is PartKinds.Helmet or PartKinds.Cloak ? !IsEquipped(a, kind) || another : another;
     }
 }

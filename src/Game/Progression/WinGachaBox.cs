@@ -171,7 +171,7 @@ public sealed class WinGachaBox : Behaviour
         var gui = GuiManager.Instance;
         gui.CreatePartSlot();
         gui.MovePartSlots("Gacha");
-        Sound.PlaySound("Play", "Button_Click");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         gui.AllPartSlot_Unactive();
         gui.SetSceneFog(false);
         txt_adsMulti_L.text = "+ " + adsMulti_L.ToString(CultureInfo.InvariantCulture);
@@ -184,7 +184,7 @@ public sealed class WinGachaBox : Behaviour
         btn_Go_Gacha_Gold.gameObject.SetActive(true);
         RefreshGachaWin("Gold");
         RefreshGachaWin("Gem");
-        gui.WinLayers_Open("New", thisWindow);
+        gui.WinLayers_Open(WindowOpens.New, thisWindow);
     }
 
     /// <summary>"Gold" or "Gem": the prices and which boxes can be bought now.</summary>
@@ -213,7 +213,7 @@ public sealed class WinGachaBox : Behaviour
         btn_Go_Gacha_Free.interactable = account.crtFreeGacha_Parts > 0;
         txtAmount_Gold_Free.text = "X" + account.crtFreeGacha_Parts.ToString(CultureInfo.InvariantCulture);
         markMax.SetActive(crtTimeScale == 5);
-        gui.RefreshMainScreenText("Res");
+        gui.RefreshMainScreenText(HudGroups.Res);
     }
 
     protected override void Update()
@@ -234,7 +234,7 @@ public sealed class WinGachaBox : Behaviour
         markMax.SetActive(next == 5);
         crtTimeScale = next;
         txtTimeScale.text = "X" + crtTimeScale.ToString(CultureInfo.InvariantCulture);
-        Sound.PlaySound("Play", "Button_Click");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Effects.ObjScaleUpDown(btn_TimeScale.gameObject, 1.2f);
     }
 
@@ -243,7 +243,7 @@ public sealed class WinGachaBox : Behaviour
     {
         if (State.isGachaing || !CanPay(State.gachaWinKind)) return;
         GuiManager.Instance.AllPartSlot_Unactive();
-        Sound.PlaySound("Play", "Button_Click");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         StartCoroutine(GachaOpen_Co());
     }
 
@@ -276,7 +276,7 @@ public sealed class WinGachaBox : Behaviour
         State.gachaWinKind = "Ads";
         isFreeBox = false;
         GuiManager.Instance.AllPartSlot_Unactive();
-        Sound.PlaySound("Play", "Button_Click");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         StartCoroutine(GachaOpen_Co());
     }
 
@@ -293,8 +293,8 @@ public sealed class WinGachaBox : Behaviour
             return;
         }
         var stage = JsonLoader.Instance.tStage[account.crtStageID];
-        if (type == "Gold") GameManager.Instance.SetMyRes("Minus", 100, stage.cost_GoldBox);
-        else if (type == "Gem") GameManager.Instance.SetMyRes("Minus", 2, stage.cost_GemBox);
+        if (type == "Gold") GameManager.Instance.SetMyRes(LedgerOps.Minus, 100, stage.cost_GoldBox);
+        else if (type == "Gem") GameManager.Instance.SetMyRes(LedgerOps.Minus, 2, stage.cost_GemBox);
     }
 
     /// <summary>Parts in a box of the kind: a gold box (with the rebirth bonus), the same with the advertisement's extra, or a gem box.</summary>
@@ -321,12 +321,12 @@ public sealed class WinGachaBox : Behaviour
             txtCount.text = n.ToString(CultureInfo.InvariantCulture);
             remainCountObj.SetActive(true);
         }
-        gui.RefreshMainScreenText("Res");
+        gui.RefreshMainScreenText(HudGroups.Res);
         DisableStartButtons();
         var ring = fx_Ring.GetComponent<EngineAnimation>();
         fx_Ring.SetActive(true);
         ring?.Play(RingUpClip);
-        Sound.PlaySound("Play", "Skill_Effect_1");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         yield return new WaitForSeconds(1f);
 
         var result = resultPartCard.GetComponent<UI_Slot_Parts>()!;
@@ -340,7 +340,7 @@ public sealed class WinGachaBox : Behaviour
             var card = cards[i];
             PrepareCard(card);
             PutSlotInfo_Save("New", 0, copies, result);
-            Sound.PlaySound("Play", "Reel_Start");
+            Sound.PlaySound(SoundActs.Play, SoundNames.Reel_Start);
             resultPartCard.SetActive(true);
             resultAnim?.Play(ResultClip);
             yield return new WaitForSeconds(resultAnim?.GetClip(ResultClip)?.length ?? 0.5f);
@@ -450,7 +450,7 @@ public sealed class WinGachaBox : Behaviour
     public void BTN_A_OpenHelp()
     {
         if (State.isGachaing) return;
-        Sound.PlaySound("Play", "Button_Click");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         var tables = JsonLoader.Instance;
         txtHelpAmount_Gold.text = "X " + GoldBoxCount().ToString(CultureInfo.InvariantCulture);
         txtHelpAmount_Gem.text = "X " + tables.tBalance[0].getCount_GemBox.ToString(CultureInfo.InvariantCulture);
@@ -460,7 +460,7 @@ public sealed class WinGachaBox : Behaviour
                 txtStarChance[k].text = row.chance_Star.ToString(CultureInfo.InvariantCulture) + "%";
             if (k < txtUnlockStageNum.Length) txtUnlockStageNum[k].text = GetStarUnlockStage(k).ToString(CultureInfo.InvariantCulture);
         }
-        GuiManager.Instance.WinLayers_Open("New", helpWin);
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, helpWin);
     }
 
     /// <summary>The first stage whose row names this grade as its unlock, or 0 when none does.</summary>

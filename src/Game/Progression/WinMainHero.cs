@@ -136,7 +136,7 @@ public sealed class WinMainHero : Behaviour
     {
         var hit = Hit();
         if ((hit != null && hit.isPlayerHit) || State.isPlayerDead) return;
-        Sound.PlaySound("Play", "Button_Click");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Effects.ObjScaleUpDown(btn_OpenWin_Hero.gameObject, 0.9f);
         var stage = SetStageManager.Instance;
         stage.SetLightDirection("HeroInfo");
@@ -149,7 +149,7 @@ public sealed class WinMainHero : Behaviour
         gui.CreatePartSlot();
         gui.MovePartSlots("Hero");
         winSellPop.SetActive(false);
-        gui.WinLayers_Open("New", thisWindow);
+        gui.WinLayers_Open(WindowOpens.New, thisWindow);
 
         stage.instacePreviewBG?.SetActive(true);
         var game = GameManager.Instance;
@@ -183,7 +183,7 @@ public sealed class WinMainHero : Behaviour
         Refresh_StatusInfo("SelectedPart");
         NewNotiManager.Instance.NewMark_ShowHide("PartsInven_Hide");
         var kind = GearKinds.KindOfPage(crtPartPageID);
-        if (kind is "Helmet" or "Cloak" && !GearKinds.IsEquipped(Account, kind)) Select_PartSlot("Off");
+        if (kind is PartKinds.Helmet or PartKinds.Cloak && !GearKinds.IsEquipped(Account, kind)) Select_PartSlot("Off");
         Refresh_UpgradeInfo();
     }
 
@@ -195,7 +195,7 @@ public sealed class WinMainHero : Behaviour
         crtPartPageID = partID;
         for (int i = 0; i < btn_Parts.Length; i++) btn_Parts[i].interactable = i != partID;
         if (partID < btn_Parts.Length) Effects.ObjScaleUpDown(btn_Parts[partID].gameObject, 0.9f);
-        if (Account.isViewFirstCutScene) Sound.PlaySound("Play", "Button_Click");
+        if (Account.isViewFirstCutScene) Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
 
         Hide_AllMark("SlectMark");
         Refresh_Slots(partID);
@@ -204,13 +204,13 @@ public sealed class WinMainHero : Behaviour
         Refresh_UpgradeInfo();
 
         NewNotiManager.Instance.NewMark_ShowHide(ShowKeys[partID]);
-        if (kind != "Weapon" && !GearKinds.IsEquipped(Account, kind)) Select_PartSlot("Off");
+        if (kind != PartKinds.Weapon && !GearKinds.IsEquipped(Account, kind)) Select_PartSlot("Off");
     }
 
     public void BTN_A_OpenHelp()
     {
-        Sound.PlaySound("Play", "Button_Click");
-        GuiManager.Instance.WinLayers_Open("New", helpWin);
+        Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, helpWin);
         Effects.ObjScaleUpDown(btn_Info_Help.gameObject, 0.9f);
     }
 
@@ -443,7 +443,7 @@ public sealed class WinMainHero : Behaviour
                 btn_UpGem.interactable = false;
             }
         }
-        GuiManager.Instance.RefreshMainScreenText("Res");
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Res);
     }
 
     /// <summary>The gold an upgrade from <paramref name="level"/> costs: it rises by the same step every level.</summary>
@@ -453,12 +453,12 @@ public sealed class WinMainHero : Behaviour
 
     public void BTN_A_Open_PartUpgradeWin()
     {
-        Sound.PlaySound("Play", "Button_Click");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         fx_Ring.SetActive(false);
         fx_Star.SetActive(false);
         Refresh_UpgradeInfo();
         var gui = GuiManager.Instance;
-        gui.WinLayers_Open("New", partInfoWin);
+        gui.WinLayers_Open(WindowOpens.New, partInfoWin);
         gui.res_Info_Group?.SetActive(true);
         Effects.ObjScaleUpDown(btn_Open_UpgradeWin.gameObject, 0.9f);
     }
@@ -487,11 +487,11 @@ public sealed class WinMainHero : Behaviour
         switch (type)
         {
             case "Gold":
-                game.SetMyRes("Minus", 100, gold);
+                game.SetMyRes(LedgerOps.Minus, 100, gold);
                 Effects.ObjScaleUpDown(btn_UpGold.gameObject, 0.9f);
                 break;
             case "Gem":
-                game.SetMyRes("Minus", 2, gem);
+                game.SetMyRes(LedgerOps.Minus, 2, gem);
                 Effects.ObjScaleUpDown(btn_UpGem.gameObject, 0.9f);
                 break;
             default:
@@ -518,7 +518,7 @@ public sealed class WinMainHero : Behaviour
 
     public void BTN_A_Upgrade_Ads()
     {
-        Sound.PlaySound("Play", "Button_Click");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Effects.ObjScaleUpDown(btn_UpAds.gameObject, 0.9f);
         AdsManager.Instance.LoadRewardedAd("PartUpgrade");
     }
@@ -526,7 +526,7 @@ public sealed class WinMainHero : Behaviour
     /// <summary>The "PartUpgrade" advertisement was watched to the end: a level up for the copies alone.</summary>
     public void Ads_Return_Upgrade_AfterAds()
     {
-        Sound.PlaySound("Play", "Skill_Effect_1");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         BTN_A_Upgrade("Ads");
     }
 
@@ -535,7 +535,7 @@ public sealed class WinMainHero : Behaviour
     {
         var container = PrefabsList.Instance.containerPlayer;
         if (container != null) ObjectPoolManager.Instance.objPool_FX_PlayerStart?.Get(container.transform.position);
-        Sound.PlaySound("Play", "Skill_Effect_1");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
     }
 
     /// <summary>Wears the selected part: the hero's model changes at once and the record marks it worn.</summary>
@@ -547,7 +547,7 @@ public sealed class WinMainHero : Behaviour
         var state = State;
         int i = state.listID_Pop;
         if (list[i].islocked || !GearKinds.CanEquipOrSell(account, kind, i)) return;
-        Sound.PlaySound("Play", "Epuip_Part");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Epuip_Part);
         Hide_AllMark("EquipMark");
         Hide_AllMark("SlectMark");
         SetStageManager.Instance.EquipPart();
@@ -571,7 +571,7 @@ public sealed class WinMainHero : Behaviour
     /// <summary>Shows the price of the selected part in the sell confirmation, or closes it when it is shown.</summary>
     public void BTN_A_OpenSellPopup()
     {
-        Sound.PlaySound("Play", "Button_Click");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Effects.ObjScaleUpDown(btn_OpneSellWin.gameObject, 1.2f);
         if (winSellPop.activeSelf)
         {
@@ -582,7 +582,7 @@ public sealed class WinMainHero : Behaviour
         var p = sel.list[State.listID_Pop];
         crtSellPrice = SellPrice(p);
         txt_Sell_Price.text = "+" + GuiManager.Instance.ReturnThreeDivide(crtSellPrice);
-        GuiManager.Instance.WinLayers_Open("New", winSellPop);
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, winSellPop);
     }
 
     /// <summary>What a part sells for: its grade's price for every level it has.</summary>
@@ -591,7 +591,7 @@ public sealed class WinMainHero : Behaviour
     /// <summary>Sells the selected part for the shown price, which the worn helmet raises like every gold gain.</summary>
     public void BTN_A_SellThisPart()
     {
-        Sound.PlaySound("Play", "Button_Click");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         var state = State;
         if (Selected() is not { } sel || !GearKinds.CanEquipOrSell(Account, sel.kind, state.listID_Pop))
         {
@@ -600,7 +600,7 @@ public sealed class WinMainHero : Behaviour
         }
         var (kind, list, _) = sel;
         var account = Account;
-        GameManager.Instance.SetMyRes("Add", 100, SellPrice(list[state.listID_Pop]));
+        GameManager.Instance.SetMyRes(LedgerOps.Add, 100, SellPrice(list[state.listID_Pop]));
         list.RemoveAt(state.listID_Pop);
         int worn = list.FindIndex(static p => p.isEquipped);
         if (worn >= 0) GearKinds.SetEquippedIndex(account, kind, worn);
@@ -613,13 +613,13 @@ public sealed class WinMainHero : Behaviour
         Refresh_StatusInfo("SelectedPart");
         Refresh_UpgradeInfo();
         Effects.ResIconMoving(100, 100, btn_SellConfirm.transform.position);
-        GuiManager.Instance.RefreshMainScreenText("Res");
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Res);
         CloseSellPopup();
     }
 
     public void BTN_A_CloseSellPopup()
     {
-        Sound.PlaySound("Play", "Button_Click");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         CloseSellPopup();
     }
 
@@ -639,7 +639,7 @@ public sealed class WinMainHero : Behaviour
 
     public void BTN_A_Ads_UnlockPart()
     {
-        Sound.PlaySound("Play", "Button_Click");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Effects.ObjScaleUpDown(btn_Ads_Unlock.gameObject, 0.9f);
         Ads_Return_Part_AfterAds();
     }
@@ -648,7 +648,7 @@ public sealed class WinMainHero : Behaviour
     public void Ads_Return_Part_AfterAds()
     {
         if (Selected() is not { } sel) return;
-        Sound.PlaySound("Play", "Skill_Effect_1");
+        Sound.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         sel.list[State.listID_Pop].islocked = false;
         Select_PartSlot("On");
         Refresh_Sledcted_Slots(crtPartPageID);

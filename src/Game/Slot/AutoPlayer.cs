@@ -1,4 +1,5 @@
 using SlotKnight.Engine.Core;
+using SlotKnight.Engine.Scenes;
 using SlotKnight.Engine.UI.Events;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Battle;
@@ -11,19 +12,36 @@ namespace SlotKnight.Game.Slot;
 /// A simple player for unattended runs: it presses the spin button whenever it looks ready and nothing lies over
 /// it, going through the button as a tap would; it calls the boss when it can, takes the plain reward and closes
 /// the pop-ups, so a long run climbs the stages. It waits a moment of real time first, so a watcher sees each press.
+/// It looks its buttons up once per scene load and whenever the window stack changes, never every frame.
+/// Each feature's decisions live in <c>AutoPlayer.&lt;Feature&gt;.cs</c> and fill in that feature's two hooks below.
 /// </summary>
-public sealed class AutoPlayer : Behaviour
+public sealed partial class AutoPlayer : Behaviour
 {
     /// <summary>Seconds of real time a button must stay ready before it is pressed.</summary>
     public float reactionTime = 0.3f;
 
+    /// <summary>How often the buttons were looked up; it stays flat while the scene and the windows stay as they are.</summary>
+    public int buttonScans { get; private set; }
+
     float readyFor;
     Button? pending;
-    Button[]? resultButtons;
-    WinBossBattleResult? resultSeen;
+
+    // What the last lookup found, and the scene and window stack it was made for.
+    Scene? scannedScene;
+    string scannedWindow = "";
+    int scannedLayers = -1;
+    EventSystem? events;
+    StateList? state;
+    GuiManager? gui;
+    SlotControl? slot;
+    PlayerHit? hit;
+    WinBossBattleResult? result;
+    Button[] resultButtons = [];
+    Button? saveNoticeOK;
 
     protected override void Update()
     {
+        if (NeedsScan()) Scan();
         var press = NextPress();
         if (press == null || press != pending)
         {
@@ -38,44 +56,101 @@ public sealed class AutoPlayer : Behaviour
         press.onClick.Invoke();
     }
 
+    /// <summary>A new scene, a window opened or closed, or a piece found last time is gone.</summary>
+    bool NeedsScan()
+    {
+        if (world.Scenes.ActiveScene != scannedScene) return true;
+        if (state != null && (state.lastWinName != scannedWindow || (gui != null && gui.winLayers.Count != scannedLayers))) return true;
+        return (slot != null && slot.isDestroyed) || (hit != null && hit.isDestroyed) || (result != null && result.isDestroyed);
+    }
+
+    /// <summary>Finds the buttons a player can see in this scene, hidden ones too, so a window that opens later is already known.</summary>
+    void Scan()
+    {
+        buttonScans++;
+        scannedScene = world.Scenes.ActiveScene;
+        events = EventSystem.Find(world);
+        state = world.FindObjectOfType<StateList>(includeInactive: true);
+        gui = world.FindObjectOfType<GuiManager>(includeInactive: true);
+        slot = world.FindObjectOfType<SlotControl>(includeInactive: true);
+        hit = world.FindObjectOfType<PlayerHit>(includeInactive: true);
+        var foundResult = world.FindObjectOfType<WinBossBattleResult>(includeInactive: true);
+        if (foundResult != result)
+        {
+            result = foundResult;
+            resultButtons = result == null ? [] : [result.btnSuccess, result.btnFail, result.btnCloseMaxBetWin, result.btnCloseMaxSwordWin, result.btnCloseMaxPotionWin, result.btnCloseFreeAutoWin];
+        }
+        saveNoticeOK = world.FindObjectOfType<WinSaveNotice>(includeInactive: true)?.btnOK;
+        scannedWindow = state?.lastWinName ?? "";
+        scannedLayers = gui?.winLayers.Count ?? -1;
+        FindAdsButtons();
+        FindCloverButtons();
+        FindMissionsButtons();
+        FindRebirthButtons();
+        FindGachaButtons();
+        FindGearButtons();
+    }
+
     /// <summary>
     /// What a plain player presses next: a result or pop-up in the way first (the plain reward, never the
-    /// advertisement), a save notice, then the hero's restart, then the boss once it can be called, else the spin button.
+    /// advertisement), a save notice, an offer or event window, then the hero's restart, then what the features
+    /// ask for, then the boss once it can be called, else the spin button.
     /// </summary>
     Button? NextPress()
     {
-        var result = world.FindObjectOfType<WinBossBattleResult>();
-        if (result != null)
-        {
-            // The player outlives scene loads: a rebuilt scene has a new result window with new buttons.
-            if (result != resultSeen) resultButtons = null;
-            resultSeen = result;
-            resultButtons ??= [result.btnSuccess, result.btnFail, result.btnCloseMaxBetWin, result.btnCloseMaxSwordWin, result.btnCloseMaxPotionWin, result.btnCloseFreeAutoWin];
-            foreach (var button in resultButtons)
-                if (IsReachable(button)) return button;
-        }
-        var notice = world.FindObjectOfType<WinSaveNotice>()?.btnOK;
-        if (notice != null && IsReachable(notice)) return notice;
-        var restart = world.FindObjectOfType<PlayerHit>()?.btn_Restart;
-        if (restart != null && IsReachable(restart)) return restart;
-        var slot = world.FindObjectOfType<SlotControl>();
-        if (slot == null || !IsReady(slot)) return null;
-        var call = world.FindObjectOfType<GuiManager>()?.btn_CallBoss;
-        return call != null && IsReachable(call) ? call : slot.btn_Slot;
+        var press = ResultPress() ?? Reachable(saveNoticeOK);
+        if (press == null) DecideAds(ref press);
+        if (press == null) DecideClover(ref press);
+        press ??= Reachable(hit?.btn_Restart);
+        if (press == null) DecideMissions(ref press);
+        if (press == null) DecideRebirth(ref press);
+        if (press == null) DecideGacha(ref press);
+        if (press == null) DecideGear(ref press);
+        return press ?? BossOrSpin();
     }
 
-    bool IsReady(SlotControl slot)
+    Button? ResultPress()
     {
-        if (StateList.Instance.lastWinName != "Normal") return false;
+        foreach (var button in resultButtons)
+            if (IsReachable(button)) return button;
+        return null;
+    }
+
+    Button? BossOrSpin()
+    {
+        if (slot == null || !SlotReady()) return null;
+        return Reachable(gui?.btn_CallBoss) ?? slot.btn_Slot;
+    }
+
+    /// <summary>The battle screen is idle: no window open and the spin button lit and reachable.</summary>
+    bool SlotReady()
+    {
+        if (slot == null || state == null || state.lastWinName != WindowNames.Normal) return false;
         if (!slot.slotActiveImg_On.activeInHierarchy) return false;
         return IsReachable(slot.btn_Slot);
     }
 
+    Button? Reachable(Button? button) => button != null && IsReachable(button) ? button : null;
+
     /// <summary>Shown, interactable and the first thing a tap at its centre would reach.</summary>
     bool IsReachable(Button button)
     {
-        if (!button.IsInteractable()) return false;
-        var events = EventSystem.Find(world);
+        if (button.isDestroyed || !button.IsInteractable()) return false;
         return events != null && ReferenceEquals(events.PressTargetAt(button.rectTransform.screenRect.center), button);
     }
+
+    // Each feature finds its buttons in Find… (called at every lookup) and, when it wants a press, sets it in
+    // Decide… (called only while nothing earlier claimed the frame). A hook no file fills in costs nothing.
+    partial void FindAdsButtons();
+    partial void DecideAds(ref Button? press);
+    partial void FindCloverButtons();
+    partial void DecideClover(ref Button? press);
+    partial void FindMissionsButtons();
+    partial void DecideMissions(ref Button? press);
+    partial void FindRebirthButtons();
+    partial void DecideRebirth(ref Button? press);
+    partial void FindGachaButtons();
+    partial void DecideGacha(ref Button? press);
+    partial void FindGearButtons();
+    partial void DecideGear(ref Button? press);
 }

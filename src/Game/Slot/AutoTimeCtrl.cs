@@ -15,9 +15,6 @@ namespace SlotKnight.Game.Slot;
 /// </summary>
 public sealed class AutoTimeCtrl : Behaviour
 {
-    /// <summary>The one window on top of which the countdown still runs.</summary>
-    public const string HelpWindowName = "Win_Help_Symbols";
-
     public GameObject popupAutoAdsWin = null!;
     public Button btn_Ads_GetAuto = null!;
     public Button btn_Close_GetAutoWin = null!;
@@ -61,19 +58,19 @@ public sealed class AutoTimeCtrl : Behaviour
 
     public void BTN_A_CloseAutoWin()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         popupAutoAdsWin.SetActive(false);
     }
 
     public void BTN_A_Ads_AutoSlot_Start()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         AdsManager.Instance.LoadRewardedAd("AutoSlot");
     }
 
     public void BTN_A_Start_Gem_AutoSlot()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(btn_Gem_GetAuto.gameObject, 0.9f);
         long price = Balance.gem_Auto;
         // The button follows the gems only at HUD refreshes; a stale one must not give the time away.
@@ -82,8 +79,8 @@ public sealed class AutoTimeCtrl : Behaviour
             world.Log.Info("보석이 부족해 자동 슬롯을 살 수 없음");
             return;
         }
-        GameManager.Instance.SetMyRes("Minus", 2, price);
-        GuiManager.Instance.RefreshMainScreenText("Res");
+        GameManager.Instance.SetMyRes(LedgerOps.Minus, 2, price);
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Res);
         Start_Ads_AutoSlot();
     }
 
@@ -97,7 +94,7 @@ public sealed class AutoTimeCtrl : Behaviour
         state.isSlotAtuo = true;
         crtRemainAutoTime += Balance.autoSlotAddTime;
         slot.batAutoObj.SetActive(true);
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(slot.btn_BattingAuto.gameObject, 0.9f);
         slot.BTN_A_StartSlot("Next");
         world.Log.Info($"시간제 자동 슬롯 시작: {crtRemainAutoTime}초");
@@ -120,7 +117,7 @@ public sealed class AutoTimeCtrl : Behaviour
         }
         txt_RemainAutoTime.gameObject.SetActive(true);
         popupAutoAdsWin.SetActive(false);
-        if (state.lastWinName == "Normal" || state.lastWinName == HelpWindowName) crtRemainAutoTime -= Time.deltaTime;
+        if (state.lastWinName == WindowNames.Normal || state.lastWinName == WindowNames.HelpSymbols) crtRemainAutoTime -= Time.deltaTime;
         long seconds = (long)crtRemainAutoTime;
         if (seconds == shownSeconds) return;
         shownSeconds = seconds;

@@ -28,9 +28,9 @@ public sealed partial class SlotControl
             if (!state.isSlotRollingToAttack) state.lastBetID = 0;
             world.Log.Info("더이상 배팅을 올릴수 없어 처음으로 돌아갑니다. 스테이지레벨을 올리세요");
         }
-        GuiManager.Instance.RefreshMainScreenText("Portion");
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Portion);
         CheckAdsPotionBtn();
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(btn_Batting.gameObject, 0.9f);
     }
 
@@ -48,7 +48,7 @@ public sealed partial class SlotControl
     public void BTN_A_ApplyAutoSlot()
     {
         var state = State;
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(btn_BattingAuto.gameObject, 0.9f);
         if (!Account.isGetBeginner && Account.crtStageID < autoFreeStageID && !state.isAdsAutoSlot)
         {
@@ -98,10 +98,10 @@ public sealed partial class SlotControl
     {
         Hero();
         if ((_playerHit != null && _playerHit.isPlayerHit) || State.isPlayerDead) return;
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(btn_HelpSymbol.gameObject, 0.9f);
         Refresh_HelpSymbolWin();
-        GuiManager.Instance.WinLayers_Open("New", winHelpSymbol);
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, winHelpSymbol);
     }
 
     public void Refresh_HelpSymbolWin()

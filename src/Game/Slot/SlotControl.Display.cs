@@ -1,5 +1,6 @@
 using System.Collections;
 using SlotKnight.Engine.Coroutines;
+using SlotKnight.Game.Core;
 using SlotKnight.Game.Gui;
 
 namespace SlotKnight.Game.Slot;
@@ -128,7 +129,7 @@ public sealed partial class SlotControl
         var account = Account;
         bool inactive = account.crtPortionAmount < Tables.tBetting[account.crtBetID].value
             || state.isSlotRollingToAttack
-            || state.bossBattleCondition == "End";
+            || state.bossBattleCondition == BossStates.End;
         if (inactive) DeActivateSlotBtn();
         else ActivateSlotBtn();
     }

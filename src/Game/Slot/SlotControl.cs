@@ -126,7 +126,7 @@ public sealed partial class SlotControl : Behaviour
     protected override void Start()
     {
         var state = State;
-        state.bossBattleCondition = "Off";
+        state.bossBattleCondition = BossStates.Off;
         state.isSlotAtuo = false;
         state.autoSlotCountPlay = 0;
 
@@ -134,11 +134,11 @@ public sealed partial class SlotControl : Behaviour
         jackpotObj.SetActive(false);
 
         var gui = GuiManager.Instance;
-        gui.RefreshMainScreenText("Sword");
-        gui.RefreshMainScreenText("Res");
-        gui.RefreshMainScreenText("Thunder");
-        gui.RefreshMainScreenText("Stage");
-        gui.RefreshMainScreenText("Portion");
+        gui.RefreshMainScreenText(HudGroups.Sword);
+        gui.RefreshMainScreenText(HudGroups.Res);
+        gui.RefreshMainScreenText(HudGroups.Thunder);
+        gui.RefreshMainScreenText(HudGroups.Stage);
+        gui.RefreshMainScreenText(HudGroups.Portion);
 
         slotResultID = new int[3];
         slotSybolCount = new long[3];
@@ -179,7 +179,7 @@ public sealed partial class SlotControl : Behaviour
         var state = State;
         var account = Account;
         long betValue = Tables.tBetting[account.crtBetID].value;
-        if (account.crtPortionAmount < betValue || state.isSlotRollingToAttack || state.bossBattleCondition == "End")
+        if (account.crtPortionAmount < betValue || state.isSlotRollingToAttack || state.bossBattleCondition == BossStates.End)
         {
             btn_Slot.transform.localScale = System.Numerics.Vector3.One;
             CheckAdsPotionBtn();
@@ -190,15 +190,15 @@ public sealed partial class SlotControl : Behaviour
         var gui = GuiManager.Instance;
         gui.thunderTimeCtrl.popupThunderAdsWin.SetActive(false);
         _autoTimeCtrl.popupAutoAdsWin.SetActive(false);
-        SoundManager.Instance.PlaySound("Play", "Reel_Start");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Reel_Start);
         btn_Slot.transform.localScale = System.Numerics.Vector3.One;
         Actions_GUI.Instance.ObjScaleUpDown(btn_Slot.gameObject, 0.9f);
         gui.btn_CallBoss.gameObject.SetActive(false);
 
-        if (state.isBossBattle) state.bossBattleCondition = "Started";
+        if (state.isBossBattle) state.bossBattleCondition = BossStates.Started;
         else
         {
-            state.bossBattleCondition = "None";
+            state.bossBattleCondition = BossStates.None;
             state.isTryBossBattle = false;
         }
 
@@ -217,18 +217,18 @@ public sealed partial class SlotControl : Behaviour
         var state = State;
         var account = Account;
         var gui = GuiManager.Instance;
-        if (state.bossBattleCondition == "None" && (!state.isSlotAtuo || state.autoSlotCountPlay <= 0))
+        if (state.bossBattleCondition == BossStates.None && (!state.isSlotAtuo || state.autoSlotCountPlay <= 0))
             gui.startAttackAnim.Play("GUI_AttackingOn");
 
         NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
-        SoundManager.Instance.PlaySound("Play", "Reel_Rolling_Loop");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Reel_Rolling_Loop);
 
-        GameManager.Instance.SetMyRes("Minus", 0, betValue);
+        GameManager.Instance.SetMyRes(LedgerOps.Minus, 0, betValue);
         if (account.crtPortionAmount < betValue) AutoRollSlot_OFF();
 
         for (int i = 0; i < _reelControl.Length; i++) StartCoroutine(SpinReel_Co(i));
 
-        gui.RefreshMainScreenText("Portion");
+        gui.RefreshMainScreenText(HudGroups.Portion);
 
         var hero = Hero();
         hero.anim_Player.SetBool("SlotReady", true);
@@ -250,7 +250,7 @@ public sealed partial class SlotControl : Behaviour
 
         fxRollInstance = ObjectPoolManager.Instance.objPool_FX_PlayerRolling.Get(hero.transform.position);
 
-        if (state.bossBattleCondition == "None")
+        if (state.bossBattleCondition == BossStates.None)
         {
             account.allCount_SpinSlot++;
             state.autoSlotCountPlay++;
@@ -297,12 +297,12 @@ public sealed partial class SlotControl : Behaviour
         yield return new WaitForSeconds(EndTime);
 
         Actions_GUI.Instance.ObjScaleUpDown(reel.symbolObjs[1], 1.25f);
-        SoundManager.Instance.PlaySound("Play", "Reel_End");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Reel_End);
         yield return new WaitForSeconds(LandTime);
 
         if (slotLineNum != _reelControl.Length - 1) yield break;
-        SoundManager.Instance.PlaySound("Stop", "Reel_Loop");
-        if (state.bossBattleCondition == "End") yield break;
+        SoundManager.Instance.PlaySound(SoundActs.Stop, SoundStops.Reel_Loop);
+        if (state.bossBattleCondition == BossStates.End) yield break;
 
         for (int i = 0; i < _reelControl.Length; i++)
         {
@@ -311,7 +311,7 @@ public sealed partial class SlotControl : Behaviour
             Actions_GUI.Instance.ResIconMoving(slotResultID[i], slotSybolCount[i], _reelControl[i].transform.position);
         }
 
-        if (state.isBossBattle && state.bossBattleCondition != "Started") yield break;
+        if (state.isBossBattle && state.bossBattleCondition != BossStates.Started) yield break;
         Hero().PlayerAttack();
     }
 
@@ -333,7 +333,7 @@ public sealed partial class SlotControl : Behaviour
         reel.PlayClip("Reel_End");
         yield return new WaitForSeconds(EndTime);
 
-        SoundManager.Instance.PlaySound("Play", "Reel_End");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Reel_End);
         yield return new WaitForSeconds(LandTime);
 
         if (slotNum == _reelControl.Length - 1)
@@ -341,7 +341,7 @@ public sealed partial class SlotControl : Behaviour
             state.isSlotRollingToAttack = false;
             NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
             Hero().anim_Player.SetTrigger("Victory");
-            SoundManager.Instance.PlaySound("Play", "Voice_Attack_Hero_Get_Sword");
+            SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Voice_Attack_Hero_Get_Sword);
             Check_SlotBtn_Activation();
         }
         GuiManager.Instance.Check_BossBattle();
@@ -389,7 +389,7 @@ public sealed partial class SlotControl : Behaviour
             amount *= balance.jackpotMulti;
             isJackpod = true;
             JackpotSlotEffect("On");
-            SoundManager.Instance.PlaySound("Play", "Reel_End_Jackpot");
+            SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Reel_End_Jackpot);
             ObjectPoolManager.Instance.objPool_FX_PlayerStart.Get(Hero().transform.position);
             GuiManager.Instance.thunderTimeCtrl.ThunderBuff_Start_AddTime(5f);
             world.Log.Info($"잭팟! {transStart.gameObject.name}: {symbol} x{balance.jackpotMulti}");
@@ -398,7 +398,7 @@ public sealed partial class SlotControl : Behaviour
         {
             JackpotSlotEffect("Off");
         }
-        GameManager.Instance.SetMyRes("Add", symbol, amount);
+        GameManager.Instance.SetMyRes(LedgerOps.Add, symbol, amount);
         isJackpod = false;
     }
 

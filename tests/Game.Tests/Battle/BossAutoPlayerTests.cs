@@ -1,4 +1,5 @@
 using SlotKnight.Engine.Core;
+using SlotKnight.Game.Core;
 using SlotKnight.Game.Slot;
 
 namespace SlotKnight.Game.Tests.Battle;
@@ -16,7 +17,7 @@ public class BossAutoPlayerTests
         long adsPressed = 0;
         result.btnSuccess_Ads.onClick.AddListener(() => adsPressed++);
 
-        fx.RunUntil(() => fx.Account.crtStageID == 1 && fx.State.bossBattleCondition == "None", 600f, "The autoplayer did not get past the first boss.");
+        fx.RunUntil(() => fx.Account.crtStageID == 1 && fx.State.bossBattleCondition == BossStates.None, 600f, "The autoplayer did not get past the first boss.");
         long spins = fx.Account.allCount_SpinSlot;
         fx.RunFor(20f);
 

@@ -1,5 +1,7 @@
 using SlotKnight.Game.Battle;
+using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Tables;
+using SlotKnight.Game.Gui;
 using SlotKnight.Game.Tests.Slot;
 
 namespace SlotKnight.Game.Tests.Battle;
@@ -18,7 +20,7 @@ public class BossBattleTests
         fx.Settle();
         fx.Account.myMissionList[stage].subClearNum = cleared;
         var gui = fx.Gui();
-        gui.RefreshMainScreenText("Stage");
+        gui.RefreshMainScreenText(HudGroups.Stage);
 
         Assert.Equal(shown, gui.btn_CallBoss.gameObject.activeSelf);
         Assert.Equal(shown, gui.notiCallBoss.activeSelf);
@@ -69,7 +71,7 @@ public class BossBattleTests
         Assert.True(fx.State.isBossBtn_Clicked);
         Assert.Equal("None", fx.State.bossBattleCondition);
 
-        fx.RunUntil(() => fx.State.bossBattleCondition == "Ready", 15f, "The kept press was not replayed by the attack's end.");
+        fx.RunUntil(() => fx.State.bossBattleCondition == BossStates.Ready, 15f, "The kept press was not replayed by the attack's end.");
         Assert.False(fx.State.isBossBtn_Clicked);
         fx.RunUntil(() => fx.State.isBossTimeGoing, 10f);
     }
@@ -213,7 +215,7 @@ public class BossBattleTests
         fx.Step();
         fx.WeakenBoss();
         fx.Click(fx.Slot().btn_Slot);
-        fx.RunUntil(() => fx.State.bossBattleCondition == "End", 10f);
+        fx.RunUntil(() => fx.State.bossBattleCondition == BossStates.End, 10f);
 
         // The slow motion of the victory leaves the give-up button up for a moment.
         gui.BTN_A_GiveupBossBattle();

@@ -1,4 +1,5 @@
 using SlotKnight.Game.Battle;
+using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Tables;
 using SlotKnight.Game.Tests.Slot;
 
@@ -21,7 +22,7 @@ public class BossLoopTests
 
         fx.CallBoss();
         // The first boss is met with grade-3 sword jackpots, so it falls.
-        int spins = fx.SpinUntil(() => fx.State.bossBattleCondition == "End", 10, "The first boss did not fall.");
+        int spins = fx.SpinUntil(() => fx.State.bossBattleCondition == BossStates.End, 10, "The first boss did not fall.");
         Assert.All(fx.Slot().slotResultID, id => Assert.Equal(6, id));
         fx.WaitForResult(success: true);
         Assert.True(spins <= 3, $"The first boss took {spins} spins.");

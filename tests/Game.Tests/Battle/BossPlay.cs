@@ -1,4 +1,5 @@
 using SlotKnight.Game.Battle;
+using SlotKnight.Game.Core;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Tests.Slot;
 
@@ -17,7 +18,7 @@ static class BossPlay
     public static void ClearSubStages(this GameFixture fx)
     {
         fx.Account.myMissionList[fx.Account.crtStageID].subClearNum = 3;
-        fx.Gui().RefreshMainScreenText("Stage");
+        fx.Gui().RefreshMainScreenText(HudGroups.Stage);
         fx.Step();
     }
 
@@ -60,7 +61,7 @@ static class BossPlay
 
     /// <summary>Steps until the closing sequence has brought the normal battle back and the gate is gone.</summary>
     public static void WaitForField(this GameFixture fx)
-        => fx.RunUntil(() => fx.State.bossBattleCondition == "None" && !fx.State.isDontUseBackBtn && !fx.Gui().battleCutAnim.gameObject.activeSelf,
+        => fx.RunUntil(() => fx.State.bossBattleCondition == BossStates.None && !fx.State.isDontUseBackBtn && !fx.Gui().battleCutAnim.gameObject.activeSelf,
             10f, "The normal battle did not come back.");
 
     /// <summary>Leaves the boss almost beaten, so the next sword spin wins the battle.</summary>

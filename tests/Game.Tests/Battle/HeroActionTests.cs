@@ -31,12 +31,27 @@ public class HeroActionTests
     }
 
     [Theory]
+    [InlineData(1L)]
+    [InlineData(50L)]
+    public void An_attack_on_a_dead_target_wraps_up_and_frees_the_slot_whatever_the_swords_left(long swords)
+    {
+        using var fx = new GameFixture().Ready(swords: swords);
+        foreach (var e in fx.Enemies()) e.isDead = true;
+
+        fx.Attack(5f);
+
+        Assert.Equal(swords, fx.Account.crtSwordAmount);
+        Assert.Equal(1f, fx.world.Time.timeScale);
+        Assert.Equal(fx.Account.crtBetID, fx.State.lastBetID);
+    }
+
+    [Theory]
     [InlineData(0f, 1)]
     [InlineData(1f, 0)]
     public void The_first_strike_reports_a_combo_only_when_it_kills_alone(float hpOverStrike, int comboCount)
     {
         using var fx = new GameFixture().Ready(swords: 1);
-        float strike = CalcFunctions.Instance.GetCrtPartValue("Weapon", 0) * CalcFunctions.Instance.GetMaxSwordCount();
+        float strike = CalcFunctions.Instance.GetCrtPartValue(PartKinds.Weapon, 0) * CalcFunctions.Instance.GetMaxSwordCount();
         var target = fx.Living()[0];
         target.enemyHP = strike + hpOverStrike;
         fx.State.comboCount = 0;
@@ -134,7 +149,7 @@ public class HeroActionTests
     {
         using var fx = new GameFixture().Ready(swords: 1);
         var balance = fx.Tables().tBalance[0];
-        GameManager.Instance.SetMyRes("Add", 3, 2);
+        GameManager.Instance.SetMyRes(LedgerOps.Add, 3, 2);
         Assert.True(fx.Account.isThunder_On);
         var target = fx.Living()[0];
         target.enemyHP = target.enemyHP_All = 10000;
@@ -149,7 +164,7 @@ public class HeroActionTests
             return target.enemyHP < 10000;
         }, 5f, "The strike did not land.");
 
-        float strike = CalcFunctions.Instance.GetCrtPartValue("Weapon", 0) * CalcFunctions.Instance.GetMaxSwordCount();
+        float strike = CalcFunctions.Instance.GetCrtPartValue(PartKinds.Weapon, 0) * CalcFunctions.Instance.GetMaxSwordCount();
         Assert.Equal(10000 - strike * balance.thunderMulti, target.enemyHP, 3);
         Assert.Equal(balance.thunderTimeScale, speed, 3);
         Assert.True(hero.fxThunder_Group!.activeSelf);

@@ -75,7 +75,7 @@ public class CalcFunctionsTests
         using var tw = new TestWorld();
         ExampleTables(tw.world);
         Own("Cloak", partID, 0, 0);
-        Assert.Equal(value, CalcFunctions.Instance.GetCrtPartValue("Cloak", 0));
+        Assert.Equal(value, CalcFunctions.Instance.GetCrtPartValue(PartKinds.Cloak, 0));
     }
 
     [Fact]
@@ -93,10 +93,10 @@ public class CalcFunctionsTests
 
         var calc = CalcFunctions.Instance;
         // 24 + round(50 × 3 % of 24 = 36) and 24 + round(25 % of 24 = 6).
-        Assert.Equal(60f, calc.GetCrtPartValue("Weapon", 0));
-        Assert.Equal(30f, calc.GetCrtPartValue("Helmet", 0));
-        Assert.Equal(-76f, calc.GetCrtPartValue("Glove", 0));
-        Assert.Equal(24f, calc.GetCrtPartValue("Cloak", 0));
+        Assert.Equal(60f, calc.GetCrtPartValue(PartKinds.Weapon, 0));
+        Assert.Equal(30f, calc.GetCrtPartValue(PartKinds.Helmet, 0));
+        Assert.Equal(-76f, calc.GetCrtPartValue(PartKinds.Glove, 0));
+        Assert.Equal(24f, calc.GetCrtPartValue(PartKinds.Cloak, 0));
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public class CalcFunctionsTests
         using var tw = new TestWorld();
         var calc = CalcFunctions.Instance;
         Own("Weapon", 0, 0, 0);
-        Assert.Equal(0f, calc.GetCrtPartValue("Helmet", 0));
+        Assert.Equal(0f, calc.GetCrtPartValue(PartKinds.Helmet, 0));
         Assert.Equal(0f, calc.GetCrtPartValue("Shield", 0));
         Assert.Equal(0f, calc.GetCrtPartValue_OnceUp("Ring", 0));
     }

@@ -83,7 +83,7 @@ public class GameManagerTests
         var a = HundredOfEverything();
         var before = Snapshot(a);
 
-        GameManager.Instance.SetMyRes("Minus", 3, 1);
+        GameManager.Instance.SetMyRes(LedgerOps.Minus, 3, 1);
 
         Assert.Equal(before, Snapshot(a));
         Assert.Equal(["번개는 저장하지 않아요"], tw.log.errors);
@@ -123,11 +123,11 @@ public class GameManagerTests
         var a = HundredOfEverything();
         var gm = GameManager.Instance;
 
-        gm.SetMyRes("Minus", id, 101);
+        gm.SetMyRes(LedgerOps.Minus, id, 101);
         Assert.Equal(100, amounts[field](a));
         Assert.Equal(["자원이 부족합니다"], tw.log.errors);
 
-        gm.SetMyRes("Minus", id, 100);
+        gm.SetMyRes(LedgerOps.Minus, id, 100);
         Assert.Equal(0, amounts[field](a));
         Assert.Single(tw.log.errors);
     }
@@ -149,7 +149,7 @@ public class GameManagerTests
         a.crtGoldAmount = 5;
         a.allCount_Gold = 50;
 
-        GameManager.Instance.SetMyRes("Add", 100, amount);
+        GameManager.Instance.SetMyRes(LedgerOps.Add, 100, amount);
 
         Assert.Equal(5 + gain, a.crtGoldAmount);
         Assert.Equal(50 + gain, a.allCount_Gold);
@@ -166,7 +166,7 @@ public class GameManagerTests
         a.crtGoldAmount = 1000;
         a.allCount_Gold = 1000;
 
-        GameManager.Instance.SetMyRes("Minus", 100, 1000);
+        GameManager.Instance.SetMyRes(LedgerOps.Minus, 100, 1000);
 
         Assert.Equal(0, a.crtGoldAmount);
         Assert.Equal(1000, a.allCount_Gold);
@@ -179,10 +179,10 @@ public class GameManagerTests
         var gm = GameManager.Instance;
         var a = SaveData.Instance.myAccount;
 
-        gm.Add_MyPart("Weapon", 3, 1, 1, false);
-        gm.Add_MyPart("Weapon", 3, 2, 1, true);
-        gm.Add_MyPart("Weapon", 3, 1, 4, true);
-        gm.Add_MyPart("Helmet", 3, 1, 2, false);
+        gm.Add_MyPart(PartKinds.Weapon, 3, 1, 1, false);
+        gm.Add_MyPart(PartKinds.Weapon, 3, 2, 1, true);
+        gm.Add_MyPart(PartKinds.Weapon, 3, 1, 4, true);
+        gm.Add_MyPart(PartKinds.Helmet, 3, 1, 2, false);
         gm.Add_MyPart("Shield", 3, 1, 1, false);
         gm.Add_MyPart("weapon", 3, 1, 1, false);
 
@@ -193,10 +193,10 @@ public class GameManagerTests
         Assert.Empty(a.myGloveList);
         Assert.Empty(a.myCloakList);
 
-        Assert.False(gm.IsNewPart("Weapon", 3, 2));
+        Assert.False(gm.IsNewPart(PartKinds.Weapon, 3, 2));
         Assert.Equal(1, gm.partID_forAdd);
-        Assert.True(gm.IsNewPart("Weapon", 4, 2));
-        Assert.True(gm.IsNewPart("Glove", 3, 1));
+        Assert.True(gm.IsNewPart(PartKinds.Weapon, 4, 2));
+        Assert.True(gm.IsNewPart(PartKinds.Glove, 3, 1));
         Assert.True(gm.IsNewPart("Ring", 3, 1));
         Assert.Equal(1, gm.partID_forAdd);
     }

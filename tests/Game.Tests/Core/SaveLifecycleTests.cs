@@ -46,7 +46,7 @@ public class SaveLifecycleTests
     {
         var window = Notice(game).thisWindow;
         var layers = GuiManager.Instance.winLayers;
-        return window.activeSelf && layers.Count > 0 && layers[^1] == window && game.State.lastWinName == SaveNoticePart.WindowName;
+        return window.activeSelf && layers.Count > 0 && layers[^1] == window && game.State.lastWinName == WindowNames.SaveNotice;
     }
 
     /// <summary>A text as it reads on screen, without its rich tags.</summary>
@@ -271,7 +271,7 @@ public class SaveLifecycleTests
         Assert.Empty(GuiManager.Instance.winLayers);
         Assert.Equal("Normal", game.State.lastWinName);
         game.tw.PressBack();
-        Assert.Equal(ExitWindowPart.WindowName, game.State.lastWinName);
+        Assert.Equal(WindowNames.Exit, game.State.lastWinName);
         Assert.True(GuiManager.Instance.winExit.activeSelf);
         // Shown once a run: nothing brings it back.
         game.RunFor(2f);
@@ -286,7 +286,7 @@ public class SaveLifecycleTests
         using var game = new GameFixture(saves: new FileSaveStore(dir.path));
         // As the offline reward or the first tutorial opens in the start's first frame.
         var gui = GuiManager.Instance;
-        gui.WinLayers_Open("New", gui.winExit);
+        gui.WinLayers_Open(WindowOpens.New, gui.winExit);
         game.Step();
 
         Assert.True(NoticeShown(game));
@@ -295,7 +295,7 @@ public class SaveLifecycleTests
 
         Assert.False(Notice(game).thisWindow.activeSelf);
         Assert.Equal([gui.winExit], gui.winLayers);
-        Assert.Equal(ExitWindowPart.WindowName, game.State.lastWinName);
+        Assert.Equal(WindowNames.Exit, game.State.lastWinName);
     }
 
     [Fact]

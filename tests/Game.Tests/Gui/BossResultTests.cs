@@ -1,4 +1,5 @@
 using SlotKnight.Game.Core;
+using SlotKnight.Game.Gui;
 using SlotKnight.Game.Tests.Battle;
 using SlotKnight.Game.Tests.Slot;
 
@@ -28,7 +29,7 @@ public class BossResultTests
     /// <summary>The worn helmet of the first kind and grade: 5 % more gold.</summary>
     static void WearFirstHelmet(GameFixture fx)
     {
-        GameManager.Instance.Add_MyPart("Helmet", 0, 0, 1, false);
+        GameManager.Instance.Add_MyPart(PartKinds.Helmet, 0, 0, 1, false);
         fx.Account.isHelmetEquied = true;
         fx.Account.crtMyHelmetListID = fx.Account.myHelmetList.Count - 1;
     }
@@ -81,7 +82,7 @@ public class BossResultTests
         fx.tw.PressBack();
 
         Assert.True(fx.Result().winBossBattle_Success.activeSelf);
-        Assert.Equal("Win_BossBattle_Success", fx.State.lastWinName);
+        Assert.Equal(WindowNames.BossBattle_Success, fx.State.lastWinName);
     }
 
     [Theory]
@@ -99,7 +100,7 @@ public class BossResultTests
         state.isTryBossBattle = true;
         state.crtBossStageID = 0;
         state.tryBattleNum = tryBattleNum;
-        state.bossBattleCondition = "Ready";
+        state.bossBattleCondition = BossStates.Ready;
         Game.Battle.SetStageManager.Instance.StartBossBattle();
         fx.RunUntil(() => state.isBossTimeGoing, 10f);
         fx.WeakenBoss();
@@ -150,15 +151,15 @@ public class BossResultTests
 
         var texts = new Dictionary<string, Func<string>>
         {
-            ["Win_MaxBetUp"] = () => result.txtMaxBet.text,
-            ["Win_MaxPotionUp"] = () => result.txtMaxPotionAmount.text,
-            ["Win_MaxSwordUp"] = () => result.txtNormalSwordCount.text,
+            [WindowNames.MaxBetUp] = () => result.txtMaxBet.text,
+            [WindowNames.MaxPotionUp] = () => result.txtMaxPotionAmount.text,
+            [WindowNames.MaxSwordUp] = () => result.txtNormalSwordCount.text,
         };
         var closes = new Dictionary<string, Engine.UI.Widgets.Button>
         {
-            ["Win_MaxBetUp"] = result.btnCloseMaxBetWin,
-            ["Win_MaxPotionUp"] = result.btnCloseMaxPotionWin,
-            ["Win_MaxSwordUp"] = result.btnCloseMaxSwordWin,
+            [WindowNames.MaxBetUp] = result.btnCloseMaxBetWin,
+            [WindowNames.MaxPotionUp] = result.btnCloseMaxPotionWin,
+            [WindowNames.MaxSwordUp] = result.btnCloseMaxSwordWin,
         };
         foreach (var popup in popups.Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -186,7 +187,7 @@ public class BossResultTests
         WinBossBattle(fx);
         var result = fx.Result();
         fx.Click(result.btnSuccess);
-        fx.RunUntil(() => fx.State.lastWinName == "Win_MaxSwordUp", 10f);
+        fx.RunUntil(() => fx.State.lastWinName == WindowNames.MaxSwordUp, 10f);
 
         Assert.Equal("Icons/Symbol_04_1", result.sword_Before.sprite);
         Assert.Equal("Icons/Symbol_04_2", result.sword_After.sprite);
@@ -201,7 +202,7 @@ public class BossResultTests
         fx.CallBoss();
         var gui = fx.Gui();
         // A window the battle does not close by itself, such as one opened from the resource bar.
-        gui.WinLayers_Open("New", gui.winExit);
+        gui.WinLayers_Open(WindowOpens.New, gui.winExit);
         gui.crtBossBattleTime = 0.2f;
 
         fx.WaitForResult(success: false);
@@ -226,7 +227,7 @@ public class BossResultTests
         WinBossBattle(fx);
         var result = fx.Result();
         fx.Click(result.btnSuccess);
-        fx.RunUntil(() => fx.State.lastWinName == "Win_MaxBetUp", 10f);
+        fx.RunUntil(() => fx.State.lastWinName == WindowNames.MaxBetUp, 10f);
         fx.Click(result.btnCloseMaxBetWin);
 
         fx.RunUntil(() => result.animNextStage.IsPlaying("GUI_ChangeStage_Main"), 10f);

@@ -44,7 +44,7 @@ public class GuiManagerHudTests
         g.Account.myMissionList[stage].subClearNum = cleared;
         g.Account.crtStageExp = (long)(need * share);
 
-        gui.RefreshMainScreenText("Stage");
+        gui.RefreshMainScreenText(HudGroups.Stage);
 
         Assert.Equal(text, gui.txtStageNum.text);
         Assert.Equal(bar1, gui.stageExpSlider_1.value, 3);
@@ -65,7 +65,7 @@ public class GuiManagerHudTests
         JsonLoader.Instance.tStage[0].maxPotion = 30;
         g.Account.crtPortionAmount = potions;
 
-        gui.RefreshMainScreenText("Portion");
+        gui.RefreshMainScreenText(HudGroups.Portion);
 
         var slot = SlotControl.Instance;
         Assert.Equal(text, gui.txtAmountPortion.text);
@@ -84,7 +84,7 @@ public class GuiManagerHudTests
         JsonLoader.Instance.tStage[0].unlockBetID = unlockBetID;
         g.Account.crtBetID = 1;
 
-        gui.RefreshMainScreenText("Portion");
+        gui.RefreshMainScreenText(HudGroups.Portion);
 
         Assert.Equal("X" + JsonLoader.Instance.tBetting[1].value, gui.txtBattingNum.text);
         Assert.Equal(shown, SlotControl.Instance.btn_Batting.gameObject.activeSelf);
@@ -105,7 +105,7 @@ public class GuiManagerHudTests
         info.enemyHP = hp;
         SetStageManager.Instance.crtBoss = boss;
 
-        gui.RefreshMainScreenText("Boss");
+        gui.RefreshMainScreenText(HudGroups.Boss);
 
         Assert.Equal(text, gui.txtBossHp.text);
         Assert.Equal(bar, gui.bossHpSlider.value, 4);
@@ -127,8 +127,8 @@ public class GuiManagerHudTests
         g.Account.crtSpeGemAmount = 12000;
         g.Account.crtSwordAmount = 4500;
 
-        gui.RefreshMainScreenText("Res");
-        gui.RefreshMainScreenText("Sword");
+        gui.RefreshMainScreenText(HudGroups.Res);
+        gui.RefreshMainScreenText(HudGroups.Sword);
 
         Assert.Equal("1 234 567", gui.txtAmountGold.text);
         Assert.Equal(gems.ToString(), gui.txtAmountGem.text);

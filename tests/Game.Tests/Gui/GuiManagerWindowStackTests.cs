@@ -70,7 +70,7 @@ public class GuiManagerWindowStackTests
         g.Click(slot.btn_HelpSymbol);
         var help = slot.winHelpSymbol;
         Assert.True(help.activeSelf);
-        gui.WinLayers_Open("New", gui.winExit);
+        gui.WinLayers_Open(WindowOpens.New, gui.winExit);
         Assert.Equal([help, gui.winExit], gui.winLayers);
 
         g.tw.PressBack();
@@ -89,8 +89,8 @@ public class GuiManagerWindowStackTests
         var (g, gui) = Started();
         using var _ = g;
         var help = SlotControl.Instance.winHelpSymbol;
-        gui.WinLayers_Open("New", help);
-        gui.WinLayers_Open("Change", gui.winExit);
+        gui.WinLayers_Open(WindowOpens.New, help);
+        gui.WinLayers_Open(WindowOpens.Change, gui.winExit);
         Assert.False(help.activeSelf);
         Assert.True(gui.winExit.activeSelf);
         Assert.Equal([gui.winExit], gui.winLayers);
@@ -150,7 +150,7 @@ public class GuiManagerWindowStackTests
         window.transform.SetParent(g.world.Find("CanvasWindow")!.transform);
         window.SetActive(false);
         gui.winName_GachaBox = window.name;
-        gui.WinLayers_Open("New", window);
+        gui.WinLayers_Open(WindowOpens.New, window);
 
         g.State.isGachaing = true;
         g.tw.PressBack();

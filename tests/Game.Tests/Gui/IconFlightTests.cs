@@ -22,7 +22,7 @@ public class IconFlightTests
         var text = kind == 2 ? gui.txtAmountGem : gui.txtAmountGold;
         var target = kind == 2 ? SlotControl.Instance.posGemInScreen : SlotControl.Instance.posGoldInScreen;
         string before = text.text;
-        GameManager.Instance.SetMyRes("Add", kind, amount);
+        GameManager.Instance.SetMyRes(LedgerOps.Add, kind, amount);
         Actions_GUI.Instance.ResIconMoving(kind, amount, new Vector3(450f, 1200f, 0f));
 
         var pool = ObjectPoolManager.Instance.objPool_ResMove;

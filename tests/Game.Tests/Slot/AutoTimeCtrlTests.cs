@@ -1,4 +1,5 @@
 using SlotKnight.Game.Core.Tables;
+using SlotKnight.Game.Gui;
 using SlotKnight.Game.Slot;
 
 namespace SlotKnight.Game.Tests.Slot;
@@ -44,7 +45,7 @@ public class AutoTimeCtrlTests
 
     [Theory]
     [InlineData("Normal", true)]
-    [InlineData(AutoTimeCtrl.HelpWindowName, true)]
+    [InlineData(WindowNames.HelpSymbols, true)]
     [InlineData("Win_Shop", false)]
     public void The_time_counts_down_only_with_no_window_or_the_symbol_help_on_top(string topWindow, bool counts)
     {

@@ -12,7 +12,7 @@ public class SlotControlBettingTests
         fx.Settle();
         // Stage 5 unlocks bet levels up to 2.
         fx.PutRecord(stageID: 5);
-        GuiManager.Instance.RefreshMainScreenText("Portion");
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Portion);
         var slot = fx.Slot();
         var bets = JsonLoader.Instance.tBetting;
 
@@ -38,7 +38,7 @@ public class SlotControlBettingTests
         using var fx = new GameFixture();
         fx.Settle();
         fx.PutRecord(stageID: 5, betID: 0);
-        GuiManager.Instance.RefreshMainScreenText("Portion");
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Portion);
         // The third paid spin ever is a grade-1 sword jackpot.
         fx.Account.allCount_SpinSlot = 2;
 

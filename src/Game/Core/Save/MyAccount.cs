@@ -1,3 +1,5 @@
+using SlotKnight.Game.Core;
+
 namespace SlotKnight.Game.Core.Save;
 
 /// <summary>
@@ -77,10 +79,10 @@ public sealed class MyAccount
     /// <summary>The owned list of a gear kind ("Weapon", "Helmet", "Glove", "Cloak"), or null for any other text.</summary>
     public List<MyParts>? PartList(string partKind) => partKind switch
     {
-        "Weapon" => myWeaponList,
-        "Helmet" => myHelmetList,
-        "Glove" => myGloveList,
-        "Cloak" => myCloakList,
+        PartKinds.Weapon => myWeaponList,
+        PartKinds.Helmet => myHelmetList,
+        PartKinds.Glove => myGloveList,
+        PartKinds.Cloak => myCloakList,
         _ => null,
     };
 }

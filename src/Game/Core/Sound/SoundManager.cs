@@ -29,44 +29,44 @@ public sealed class SoundManager : Behaviour
 
     public static readonly IReadOnlyDictionary<string, SoundCue> PlayNames = new Dictionary<string, SoundCue>
     {
-        ["Music_Normal"] = new(SoundChannel.Music_Loop_BGM, [28], loop: true, volume: 0.7f),
-        ["Music_BossBattle"] = new(SoundChannel.Music_Loop_BGM, [2], loop: true, volume: 1f),
-        ["Music_Close_Gate"] = new(SoundChannel.Music_Once_BGM, [3]),
-        ["Music_Open_Gate"] = new(SoundChannel.Music_Once_BGM, [4]),
-        ["Music_Battle_Boss_Win"] = new(SoundChannel.Music_Once_BGM, [5]),
-        ["Music_Battle_Boss_Fail"] = new(SoundChannel.Music_Once_BGM, [6]),
-        ["Reel_Start"] = new(SoundChannel.Sound_Once_ReelStartEnd, [7], afterStoryBoard: true),
-        ["Reel_Rolling_Loop"] = new(SoundChannel.Music_Loop_Reel, [8], loop: true),
-        ["Reel_End"] = new(SoundChannel.Sound_Once_ReelStartEnd, [9], afterStoryBoard: true),
-        ["Reel_End_Jackpot"] = new(SoundChannel.Sound_Once_ReelEnd_Jackpot, [10]),
-        ["Voice_Attack_Hero"] = new(SoundChannel.Sound_Once_Player, [11, 12, 13], afterStoryBoard: true),
-        ["Hit_Enemy"] = new(SoundChannel.Sound_Once_Hit, [14, 15, 16]),
-        ["Skill_Effect_1"] = new(SoundChannel.Sound_Once_Skill, [17]),
-        ["Skill_Effect_2"] = new(SoundChannel.Sound_Once_Skill, [18]),
-        ["Skill_Effect_3"] = new(SoundChannel.Sound_Once_Skill, [19]),
-        ["Voice_Attack_Hero_Get_Sword"] = new(SoundChannel.Sound_Once_Player, [20], afterStoryBoard: true),
-        ["Voice_Attack_Hero_Win"] = new(SoundChannel.Sound_Once_Player, [21, 22, 23]),
-        ["Voice_Attack_Hero_No_Sword"] = new(SoundChannel.Sound_Once_Player, [24]),
-        ["Get_Res"] = new(SoundChannel.Get_Res, [25], volume: 0.3f),
-        ["Epuip_Part"] = new(SoundChannel.Sound_Once_Skill, [26]),
-        ["Get_Sword"] = new(SoundChannel.Get_Sword, [27], volume: 0.5f),
-        ["Hit_Enemy_Defence"] = new(SoundChannel.Sound_Once_Hit, [29]),
-        ["Button_Click"] = new(SoundChannel.Sound_Once_BTN, [0]),
-        ["Button_Exit"] = new(SoundChannel.Sound_Once_BTN, [1]),
+        [SoundNames.Music_Normal] = new(SoundChannel.Music_Loop_BGM, [28], loop: true, volume: 0.7f),
+        [SoundNames.Music_BossBattle] = new(SoundChannel.Music_Loop_BGM, [2], loop: true, volume: 1f),
+        [SoundNames.Music_Close_Gate] = new(SoundChannel.Music_Once_BGM, [3]),
+        [SoundNames.Music_Open_Gate] = new(SoundChannel.Music_Once_BGM, [4]),
+        [SoundNames.Music_Battle_Boss_Win] = new(SoundChannel.Music_Once_BGM, [5]),
+        [SoundNames.Music_Battle_Boss_Fail] = new(SoundChannel.Music_Once_BGM, [6]),
+        [SoundNames.Reel_Start] = new(SoundChannel.Sound_Once_ReelStartEnd, [7], afterStoryBoard: true),
+        [SoundNames.Reel_Rolling_Loop] = new(SoundChannel.Music_Loop_Reel, [8], loop: true),
+        [SoundNames.Reel_End] = new(SoundChannel.Sound_Once_ReelStartEnd, [9], afterStoryBoard: true),
+        [SoundNames.Reel_End_Jackpot] = new(SoundChannel.Sound_Once_ReelEnd_Jackpot, [10]),
+        [SoundNames.Voice_Attack_Hero] = new(SoundChannel.Sound_Once_Player, [11, 12, 13], afterStoryBoard: true),
+        [SoundNames.Hit_Enemy] = new(SoundChannel.Sound_Once_Hit, [14, 15, 16]),
+        [SoundNames.Skill_Effect_1] = new(SoundChannel.Sound_Once_Skill, [17]),
+        [SoundNames.Skill_Effect_2] = new(SoundChannel.Sound_Once_Skill, [18]),
+        [SoundNames.Skill_Effect_3] = new(SoundChannel.Sound_Once_Skill, [19]),
+        [SoundNames.Voice_Attack_Hero_Get_Sword] = new(SoundChannel.Sound_Once_Player, [20], afterStoryBoard: true),
+        [SoundNames.Voice_Attack_Hero_Win] = new(SoundChannel.Sound_Once_Player, [21, 22, 23]),
+        [SoundNames.Voice_Attack_Hero_No_Sword] = new(SoundChannel.Sound_Once_Player, [24]),
+        [SoundNames.Get_Res] = new(SoundChannel.Get_Res, [25], volume: 0.3f),
+        [SoundNames.Epuip_Part] = new(SoundChannel.Sound_Once_Skill, [26]),
+        [SoundNames.Get_Sword] = new(SoundChannel.Get_Sword, [27], volume: 0.5f),
+        [SoundNames.Hit_Enemy_Defence] = new(SoundChannel.Sound_Once_Hit, [29]),
+        [SoundNames.Button_Click] = new(SoundChannel.Sound_Once_BTN, [0]),
+        [SoundNames.Button_Exit] = new(SoundChannel.Sound_Once_BTN, [1]),
     };
 
     /// <summary>The channels that <c>PlaySound("Stop", name)</c> stops; the pickup channels have no stop name.</summary>
     public static readonly IReadOnlyDictionary<string, SoundChannel> StopNames = new Dictionary<string, SoundChannel>
     {
-        ["Music_Loop"] = SoundChannel.Music_Loop_BGM,
-        ["Music_Once"] = SoundChannel.Music_Once_BGM,
-        ["Reel_Loop"] = SoundChannel.Music_Loop_Reel,
-        ["Reel_StartEnd"] = SoundChannel.Sound_Once_ReelStartEnd,
-        ["Reel_End_Jackpot"] = SoundChannel.Sound_Once_ReelEnd_Jackpot,
-        ["Button_Sound"] = SoundChannel.Sound_Once_BTN,
-        ["Voice_Hero"] = SoundChannel.Sound_Once_Player,
-        ["Hit_Enemy"] = SoundChannel.Sound_Once_Hit,
-        ["Skill_Effect"] = SoundChannel.Sound_Once_Skill,
+        [SoundStops.Music_Loop] = SoundChannel.Music_Loop_BGM,
+        [SoundStops.Music_Once] = SoundChannel.Music_Once_BGM,
+        [SoundStops.Reel_Loop] = SoundChannel.Music_Loop_Reel,
+        [SoundStops.Reel_StartEnd] = SoundChannel.Sound_Once_ReelStartEnd,
+        [SoundStops.Reel_End_Jackpot] = SoundChannel.Sound_Once_ReelEnd_Jackpot,
+        [SoundStops.Button_Sound] = SoundChannel.Sound_Once_BTN,
+        [SoundStops.Voice_Hero] = SoundChannel.Sound_Once_Player,
+        [SoundStops.Hit_Enemy] = SoundChannel.Sound_Once_Hit,
+        [SoundStops.Skill_Effect] = SoundChannel.Sound_Once_Skill,
     };
 
     public static SoundManager Instance => World.Current.Singleton<SoundManager>("SoundManager");
@@ -88,8 +88,8 @@ public sealed class SoundManager : Behaviour
     /// <summary>"Play" a sound by name or "Stop" a channel by its stop name; any other act or name does nothing.</summary>
     public void PlaySound(string actType, string soundType)
     {
-        if (actType == "Play") Play(soundType);
-        else if (actType == "Stop") Stop(soundType);
+        if (actType == SoundActs.Play) Play(soundType);
+        else if (actType == SoundActs.Stop) Stop(soundType);
     }
 
     void Play(string soundType)

@@ -83,7 +83,7 @@ public sealed class UI_Slot_Parts : Behaviour
         isSelected = true;
         markSelect.SetActive(true);
         hero?.Refresh_UpgradeInfo();
-        if (account.isViewFirstCutScene) SoundManager.Instance.PlaySound("Play", "Button_Click");
+        if (account.isViewFirstCutScene) SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         world.Log.Info($"파츠 선택: {_myParts.partKind} {listID}번");
     }
 }

@@ -65,8 +65,8 @@ public sealed class LoadingSceneBuilder : ISceneBuilder
 
         Text(localization, fontSet, Anchored(root, "LoadingText", 0.835f, 720f, 50f), TextIds.Loading_Now, 32f, Theme.Text);
         var barPlace = Anchored(root, "ProgressBar", 0.875f, 720f, 36f);
-        UiKit.Panel(barPlace, "Frame", -6f, -6f, 732f, 48f, Theme.Frame, 24f);
-        var bar = UiKit.Bar(barPlace, "Bar", 0f, 0f, 720f, 36f, Theme.PanelDark, Theme.Gold);
+        UiKit.Panel(barPlace, "Frame", new Rect(-6f, -6f, 732f, 48f), PanelStyle.Raised(Theme.Frame, 24f));
+        var bar = UiKit.Bar(barPlace, "Bar", new Rect(0f, 0f, 720f, 36f), Theme.PanelDark, Theme.Gold);
 
         var controller = new GameObject("LoadingStartScene", world).AddComponent<LoadingStartScene>();
         controller.nextScene = SceneNames.Main;

@@ -11,14 +11,15 @@ namespace SlotKnight.Game.Scenes.Ui;
 
 /// <summary>
 /// Small builders for the scene's widgets, so a panel's file reads like the panel. Places are given
-/// as the top-left corner and size in the parent's units; the pivot stays in the middle so presses
+/// as a <see cref="Rect"/> (top-left corner and size in the parent's units) and looks as a
+/// <see cref="LabelStyle"/> or <see cref="PanelStyle"/>; the pivot stays in the middle so presses
 /// and bounces scale about the centre.
 /// </summary>
 public static class UiKit
 {
     /// <summary>An empty widget placed in its parent.</summary>
-    public static RectTransform Node(RectTransform parent, string name, float x, float y, float width, float height)
-        => Place(RectTransform.Create(name, parent), x, y, width, height);
+    public static RectTransform Node(RectTransform parent, string name, Rect area)
+        => Place(RectTransform.Create(name, parent), area);
 
     /// <summary>An empty widget that fills its parent.</summary>
     public static RectTransform Fill(RectTransform parent, string name) => Stretch(parent, name, 0f, 0f, 1f, 1f);
@@ -34,16 +35,13 @@ public static class UiKit
         return rt;
     }
 
-    public static RectTransform Node(RectTransform parent, string name, Rect area)
-        => Node(parent, name, area.x, area.y, area.width, area.height);
-
-    public static RectTransform Place(RectTransform rt, float x, float y, float width, float height)
+    static RectTransform Place(RectTransform rt, Rect area)
     {
         rt.anchorMin = Vector2.Zero;
         rt.anchorMax = Vector2.Zero;
         rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = new Vector2(width, height);
-        rt.anchoredPosition = new Vector2(x + width * 0.5f, y + height * 0.5f);
+        rt.sizeDelta = area.size;
+        rt.anchoredPosition = area.center;
         return rt;
     }
 
@@ -65,79 +63,74 @@ public static class UiKit
         return (window, panel);
     }
 
-    /// <summary>A rounded panel with a soft shadow.</summary>
-    public static Image Panel(RectTransform parent, string name, float x, float y, float width, float height, Color color, float radius = Theme.Radius, bool shadow = true)
+    /// <summary>A rounded panel.</summary>
+    public static Image Panel(RectTransform parent, string name, Rect area, PanelStyle style)
     {
-        var img = Node(parent, name, x, y, width, height).gameObject.AddComponent<Image>();
-        img.color = color;
-        img.cornerRadius = radius;
-        img.softShadow = shadow;
+        var img = Node(parent, name, area).gameObject.AddComponent<Image>();
+        Paint(img, style);
         img.raycastTarget = false;
         return img;
     }
 
     /// <summary>
     /// A light pop-up that takes presses, so a tap on it does not fall through, with a turned square behind it
-    /// pointing at what opened it.
+    /// (its corner at <paramref name="tail"/>) pointing at what opened it.
     /// </summary>
-    public static Image Bubble(RectTransform parent, string name, float x, float y, float width, float height, float tailX, float tailY)
+    public static Image Bubble(RectTransform parent, string name, Rect area, Vector2 tail)
     {
-        var bubble = Panel(parent, name, x, y, width, height, Theme.PanelLight, Theme.Radius);
+        var bubble = Panel(parent, name, area, PanelStyle.Raised(Theme.PanelLight));
         bubble.raycastTarget = true;
-        var tail = Panel(bubble.rectTransform, "Tail", tailX, tailY, 30f, 30f, Theme.PanelLight, 4f, shadow: false);
-        tail.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
-        tail.transform.SetAsFirstSibling();
+        var tip = Panel(bubble.rectTransform, "Tail", new Rect(tail.X, tail.Y, 30f, 30f), PanelStyle.Flat(Theme.PanelLight, 4f));
+        tip.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
+        tip.transform.SetAsFirstSibling();
         return bubble;
     }
 
-    public static Image Icon(RectTransform parent, string name, string sprite, float x, float y, float width, float height)
+    public static Image Icon(RectTransform parent, string name, string sprite, Rect area)
     {
-        var img = Node(parent, name, x, y, width, height).gameObject.AddComponent<Image>();
+        var img = Node(parent, name, area).gameObject.AddComponent<Image>();
         img.sprite = sprite;
         img.preserveAspect = true;
         img.raycastTarget = false;
         return img;
     }
 
-    public static Text Label(RectTransform parent, string name, string text, float x, float y, float width, float height,
-        float size = 30f, TextAnchor align = TextAnchor.MiddleCenter, Color? color = null, bool bold = false)
+    /// <summary>A label that may shrink to half its size to fit.</summary>
+    public static Text Label(RectTransform parent, string name, string text, Rect area, LabelStyle style)
     {
-        var t = Node(parent, name, x, y, width, height).gameObject.AddComponent<Text>();
+        var t = Node(parent, name, area).gameObject.AddComponent<Text>();
         t.text = text;
-        t.fontSize = size;
-        t.alignment = align;
-        t.color = color ?? Theme.Text;
-        t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
+        t.fontSize = style.Size;
+        t.alignment = style.Align;
+        t.color = style.Color;
+        t.fontStyle = style.Bold ? FontStyle.Bold : FontStyle.Normal;
         t.bestFit = true;
-        t.minFontSize = size * 0.5f;
+        t.minFontSize = style.Size * 0.5f;
         return t;
     }
 
     /// <summary>A label that shows a row of the text table in the player's language.</summary>
-    public static Text LocalLabel(RectTransform parent, string name, int textID, float x, float y, float width, float height,
-        float size = 30f, TextAnchor align = TextAnchor.MiddleCenter, Color? color = null, bool bold = false)
+    public static Text LocalLabel(RectTransform parent, string name, int textID, Rect area, LabelStyle style)
     {
-        var label = Label(parent, name, "", x, y, width, height, size, align, color, bold);
+        var label = Label(parent, name, "", area, style);
         label.gameObject.AddComponent<LocalScript>().scriptID = textID;
         return label;
     }
 
-    /// <summary>A round, pressable icon.</summary>
+    /// <summary>A round, pressable icon whose top-left corner is at <paramref name="x"/>, <paramref name="y"/>.</summary>
     public static Button IconButton(RectTransform parent, string name, string sprite, float x, float y, float size, Color color)
     {
-        var button = Button(parent, name, x, y, size, size, color, size * 0.5f);
-        Icon(button.rectTransform, "Icon", sprite, size * 0.18f, size * 0.18f, size * 0.64f, size * 0.64f);
+        var button = Button(parent, name, new Rect(x, y, size, size), PanelStyle.Raised(color, size * 0.5f));
+        Icon(button.rectTransform, "Icon", sprite, new Rect(size * 0.18f, size * 0.18f, size * 0.64f, size * 0.64f));
         return button;
     }
 
     /// <summary>A pressable rounded panel; its image is the button's target graphic.</summary>
-    public static Button Button(RectTransform parent, string name, float x, float y, float width, float height, Color color, float radius = Theme.Radius)
+    public static Button Button(RectTransform parent, string name, Rect area, PanelStyle style)
     {
-        var go = Node(parent, name, x, y, width, height).gameObject;
+        var go = Node(parent, name, area).gameObject;
         var img = go.AddComponent<Image>();
-        img.color = color;
-        img.cornerRadius = radius;
-        img.softShadow = true;
+        Paint(img, style);
         var btn = go.AddComponent<Button>();
         btn.targetGraphic = img;
         return btn;
@@ -153,21 +146,28 @@ public static class UiKit
     }
 
     /// <summary>A bar the game drives (not draggable): a rounded track with a fill stretched to the value.</summary>
-    public static Slider Bar(RectTransform parent, string name, float x, float y, float width, float height, Color track, Color fill)
+    public static Slider Bar(RectTransform parent, string name, Rect area, Color track, Color fill)
     {
-        var rt = Node(parent, name, x, y, width, height);
+        var rt = Node(parent, name, area);
         var back = rt.gameObject.AddComponent<Image>();
         back.color = track;
-        back.cornerRadius = height * 0.5f;
+        back.cornerRadius = area.height * 0.5f;
         back.raycastTarget = false;
         var fillRt = Fill(rt, "Fill");
         var fillImg = fillRt.gameObject.AddComponent<Image>();
         fillImg.color = fill;
-        fillImg.cornerRadius = height * 0.5f;
+        fillImg.cornerRadius = area.height * 0.5f;
         fillImg.raycastTarget = false;
         var slider = rt.gameObject.AddComponent<Slider>();
         slider.interactable = false;
         slider.fillRect = fillRt;
         return slider;
+    }
+
+    static void Paint(Image img, PanelStyle style)
+    {
+        img.color = style.Color;
+        img.cornerRadius = style.Radius;
+        img.softShadow = style.Shadow;
     }
 }

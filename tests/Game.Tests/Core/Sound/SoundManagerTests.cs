@@ -1,3 +1,4 @@
+using System.Reflection;
 using SlotKnight.Engine.Audio;
 using SlotKnight.Game.Core.Save;
 using SlotKnight.Game.Core.Sound;
@@ -75,7 +76,7 @@ public class SoundManagerTests
         tw.world.MakeCurrent();
         var sm = Manager(tw);
 
-        for (int i = 0; i < 10; i++) sm.PlaySound("Play", "Hit_Enemy");
+        for (int i = 0; i < 10; i++) sm.PlaySound(SoundActs.Play, SoundNames.Hit_Enemy);
 
         Assert.Equal(reference.world.Random.Value(), tw.world.Random.Value());
         Assert.NotEqual(reference.world.CosmeticRandom.Value(), tw.world.CosmeticRandom.Value());
@@ -106,15 +107,15 @@ public class SoundManagerTests
     {
         using var tw = new TestWorld();
         var sm = Manager(tw);
-        sm.PlaySound("Play", "Music_Normal");
+        sm.PlaySound(SoundActs.Play, SoundNames.Music_Normal);
         SaveData.Instance.myAccount.isSound = false;
 
-        sm.PlaySound("Play", "Button_Click");
-        sm.PlaySound("Play", "Music_BossBattle");
+        sm.PlaySound(SoundActs.Play, SoundNames.Button_Click);
+        sm.PlaySound(SoundActs.Play, SoundNames.Music_BossBattle);
         Assert.Equal(28, sm.aSource_Music_Loop_BGM!.clip);
         Assert.Equal(0, sm.aSource_Sound_Once_BTN!.playCount);
 
-        sm.PlaySound("Stop", "Music_Loop");
+        sm.PlaySound(SoundActs.Stop, SoundStops.Music_Loop);
         Assert.Empty(Playing(sm));
         Assert.Contains("사운드 정지 = Music_Loop", tw.log.infos);
     }
@@ -172,10 +173,10 @@ public class SoundManagerTests
         using var tw = new TestWorld();
         var sm = Manager(tw);
 
-        sm.PlaySound("Play", "Button_Click");
-        sm.PlaySound("Play", "Button_Exit");
-        sm.PlaySound("Play", "Music_BossBattle");
-        sm.PlaySound("Play", "Music_Normal");
+        sm.PlaySound(SoundActs.Play, SoundNames.Button_Click);
+        sm.PlaySound(SoundActs.Play, SoundNames.Button_Exit);
+        sm.PlaySound(SoundActs.Play, SoundNames.Music_BossBattle);
+        sm.PlaySound(SoundActs.Play, SoundNames.Music_Normal);
 
         Assert.Equal((1, 2), (sm.aSource_Sound_Once_BTN!.clip, sm.aSource_Sound_Once_BTN.playCount));
         Assert.Equal((28, 0.7f), (sm.aSource_Music_Loop_BGM!.clip, sm.aSource_Music_Loop_BGM.volume));
@@ -194,5 +195,16 @@ public class SoundManagerTests
         Assert.Equal(11, channels.Distinct().Count());
         Assert.All(channels, c => Assert.Same(sm.transform, c!.transform.parent));
         Assert.Equal(11, tw.world.Audio.channels.Count);
+    }
+
+    static string[] Constants(Type holder) =>
+        holder.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).Order().ToArray();
+
+    [Fact]
+    public void Every_sound_constant_is_a_name_the_manager_knows_and_every_name_has_one()
+    {
+        Assert.Equal(SoundManager.PlayNames.Keys.Order(), Constants(typeof(SoundNames)));
+        Assert.Equal(SoundManager.StopNames.Keys.Order(), Constants(typeof(SoundStops)));
+        Assert.Equal(["Play", "Stop"], Constants(typeof(SoundActs)));
     }
 }

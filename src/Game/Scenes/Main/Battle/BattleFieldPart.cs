@@ -63,10 +63,10 @@ public sealed class BattleFieldPart : IMainScenePart
 
         var chars = new CharacterTemplates();
         prefabs.prefabHeroBody = chars.HeroBody();
-        prefabs.prefabWeapon = CharacterTemplates.Gear("Weapon", CharacterTemplates.GearModels);
-        prefabs.prefabHelmet = CharacterTemplates.Gear("Helmet", CharacterTemplates.GearModels);
-        prefabs.prefabGlove = CharacterTemplates.Gear("Glove", CharacterTemplates.GearModels);
-        prefabs.prefabCloack = CharacterTemplates.Gear("Cloak", CharacterTemplates.GearModels);
+        prefabs.prefabWeapon = CharacterTemplates.Gear(PartKinds.Weapon, CharacterTemplates.GearModels);
+        prefabs.prefabHelmet = CharacterTemplates.Gear(PartKinds.Helmet, CharacterTemplates.GearModels);
+        prefabs.prefabGlove = CharacterTemplates.Gear(PartKinds.Glove, CharacterTemplates.GearModels);
+        prefabs.prefabCloack = CharacterTemplates.Gear(PartKinds.Cloak, CharacterTemplates.GearModels);
         prefabs.hpBarObj = CharacterTemplates.HpBar();
         prefabs.mat_Lv_Cha = chars.difficulty;
 

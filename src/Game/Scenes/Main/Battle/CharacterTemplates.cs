@@ -144,12 +144,12 @@ public sealed class CharacterTemplates
         scaler.referenceResolution = new Vector2(ScreenLayout.Width, 600f);
         scaler.matchWidthOrHeight = 0f;
         var info = go.AddComponent<HpBarInfo>();
-        var view = UiKit.Node(rt, "View", 0f, 0f, rt.sizeDelta.X, rt.sizeDelta.Y);
+        var view = UiKit.Node(rt, "View", new Rect(0f, 0f, rt.sizeDelta.X, rt.sizeDelta.Y));
         info.view = view;
-        UiKit.Panel(view, "Back", height - 3f, height * 0.5f - 3f, width + 6f, height + 6f, Theme.PanelDark, (height + 6f) * 0.5f, shadow: true);
-        info.hpSliderBar = UiKit.Bar(view, "Bar", height, height * 0.5f, width, height, Theme.Shadow, fill);
+        UiKit.Panel(view, "Back", new Rect(height - 3f, height * 0.5f - 3f, width + 6f, height + 6f), PanelStyle.Raised(Theme.PanelDark, (height + 6f) * 0.5f));
+        info.hpSliderBar = UiKit.Bar(view, "Bar", new Rect(height, height * 0.5f, width, height), Theme.Shadow, fill);
         info.hpSliderBar.value = 1f;
-        var shield = UiKit.Icon(view, "Shield", "Icons/Mark_Shield", 0f, 0f, height * 2f, height * 2f);
+        var shield = UiKit.Icon(view, "Shield", "Icons/Mark_Shield", new Rect(0f, 0f, height * 2f, height * 2f));
         info.shieldIcon = shield.gameObject;
         info.shieldIcon.SetActive(false);
         return go;

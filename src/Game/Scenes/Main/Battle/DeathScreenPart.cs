@@ -38,12 +38,12 @@ public sealed class DeathScreenPart : IMainScenePart
         Gate(root, "GateL", area.x, area.y, half, area.height, new Vector2(0f, 0.5f));
         Gate(root, "GateR", area.x + half, area.y, half, area.height, new Vector2(1f, 0.5f));
 
-        var title = UiKit.Node(root, "Title", area.x + 150f, area.y + 150f, area.width - 300f, 130f);
-        UiKit.Panel(title, "Plate", 0f, 0f, area.width - 300f, 130f, Theme.PanelDark, 26f);
-        UiKit.LocalLabel(title, "Text", TextIds.Battle_Defeat, 0f, 0f, area.width - 300f, 130f, 72f, TextAnchor.MiddleCenter, Theme.Danger, bold: true);
+        var title = UiKit.Node(root, "Title", new Rect(area.x + 150f, area.y + 150f, area.width - 300f, 130f));
+        UiKit.Panel(title, "Plate", new Rect(0f, 0f, area.width - 300f, 130f), PanelStyle.Raised(Theme.PanelDark, 26f));
+        UiKit.LocalLabel(title, "Text", TextIds.Battle_Defeat, new Rect(0f, 0f, area.width - 300f, 130f), LabelStyle.Strong(72f, Theme.Danger));
 
-        var button = UiKit.Button(root, "Btn_Restart", area.x + 250f, area.y + 360f, area.width - 500f, 100f, Theme.Orange, 50f);
-        UiKit.LocalLabel(button.rectTransform, "Text", TextIds.Battle_TryAgain, 0f, 0f, area.width - 500f, 100f, 40f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        var button = UiKit.Button(root, "Btn_Restart", new Rect(area.x + 250f, area.y + 360f, area.width - 500f, 100f), PanelStyle.Raised(Theme.Orange, 50f));
+        UiKit.LocalLabel(button.rectTransform, "Text", TextIds.Battle_TryAgain, new Rect(0f, 0f, area.width - 500f, 100f), LabelStyle.Strong(40f, Theme.Text));
 
         var anim = UiKit.Animation(root.gameObject, Close(), OpenClip());
 
@@ -55,16 +55,16 @@ public sealed class DeathScreenPart : IMainScenePart
     /// <summary>One gate leaf, hinged at its outer edge so a scale across opens and shuts it.</summary>
     static void Gate(RectTransform parent, string name, float x, float y, float width, float height, Vector2 hinge)
     {
-        var leaf = UiKit.Node(parent, name, x, y, width, height);
+        var leaf = UiKit.Node(parent, name, new Rect(x, y, width, height));
         leaf.pivot = hinge;
         leaf.anchoredPosition = new Vector2(x + width * hinge.X, y + height * hinge.Y);
-        var face = UiKit.Panel(leaf, "Face", 0f, 0f, width, height, Iron, 0f);
+        var face = UiKit.Panel(leaf, "Face", new Rect(0f, 0f, width, height), PanelStyle.Raised(Iron, 0f));
         for (int i = 0; i < 4; i++)
-            UiKit.Panel(face.rectTransform, "Band" + i, 0f, 40f + i * (height - 80f) / 3f - 12f, width, 24f, IronLight, 4f, shadow: false);
+            UiKit.Panel(face.rectTransform, "Band" + i, new Rect(0f, 40f + i * (height - 80f) / 3f - 12f, width, 24f), PanelStyle.Flat(IronLight, 4f));
         for (int i = 0; i < 4; i++)
         {
             float ry = 40f + i * (height - 80f) / 3f - 7f;
-            UiKit.Panel(face.rectTransform, "Rivet" + i, hinge.X == 0f ? width - 40f : 26f, ry, 14f, 14f, Rivet, 7f, shadow: false);
+            UiKit.Panel(face.rectTransform, "Rivet" + i, new Rect(hinge.X == 0f ? width - 40f : 26f, ry, 14f, 14f), PanelStyle.Flat(Rivet, 7f));
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SlotKnight.Engine.Animation;
+using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
@@ -19,20 +20,20 @@ public sealed class BossCallPart : IMainScenePart
         var gui = ctx.Get<GuiManager>();
         var field = ScreenLayout.BattleField;
         float x = (field.width - Width) * 0.5f, y = field.y + field.height - Height - 18f;
-        var node = UiKit.Node(ctx.Canvas("CanvasMain"), "BossCall", x, y, Width, Height);
+        var node = UiKit.Node(ctx.Canvas("CanvasMain"), "BossCall", new Rect(x, y, Width, Height));
 
-        var glow = UiKit.Panel(node, "NotiCallBoss", -14f, -14f, Width + 28f, Height + 28f, Theme.Gold, (Height + 28f) * 0.5f, shadow: false);
+        var glow = UiKit.Panel(node, "NotiCallBoss", new Rect(-14f, -14f, Width + 28f, Height + 28f), PanelStyle.Flat(Theme.Gold, (Height + 28f) * 0.5f));
         var anim = glow.gameObject.AddComponent<EngineAnimation>();
         anim.clip = Glow();
         anim.AddClip(anim.clip);
         gui.notiCallBoss = glow.gameObject;
         glow.gameObject.SetActive(false);
 
-        var button = UiKit.Button(node, "Btn_CallBoss", 0f, 0f, Width, Height, Theme.Danger, Height * 0.5f);
+        var button = UiKit.Button(node, "Btn_CallBoss", new Rect(0f, 0f, Width, Height), PanelStyle.Raised(Theme.Danger, Height * 0.5f));
         var rt = button.rectTransform;
-        UiKit.Icon(rt, "Icon", "Icons/Btn_Boss", 14f, 6f, 68f, 68f);
-        gui.txtCallBoss = UiKit.LocalLabel(rt, "TxtCallBoss", TextIds.Hud_BossBattle, 88f, 0f, Width - 104f, Height, 36f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
-        gui.txtBossCommingSoon = UiKit.LocalLabel(rt, "TxtBossCommingSoon", TextIds.Hud_BossComingSoon, 88f, 0f, Width - 104f, Height, 32f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true);
+        UiKit.Icon(rt, "Icon", "Icons/Btn_Boss", new Rect(14f, 6f, 68f, 68f));
+        gui.txtCallBoss = UiKit.LocalLabel(rt, "TxtCallBoss", TextIds.Hud_BossBattle, new Rect(88f, 0f, Width - 104f, Height), LabelStyle.Strong(36f, Theme.Text));
+        gui.txtBossCommingSoon = UiKit.LocalLabel(rt, "TxtBossCommingSoon", TextIds.Hud_BossComingSoon, new Rect(88f, 0f, Width - 104f, Height), LabelStyle.Strong(32f, Theme.TextDim));
         gui.txtBossCommingSoon.gameObject.SetActive(false);
         gui.btn_CallBoss = button;
         button.gameObject.SetActive(false);

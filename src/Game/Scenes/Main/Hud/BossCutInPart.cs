@@ -80,11 +80,11 @@ public sealed class BossCutInPart : IMainScenePart
         var crest = RectTransform.Create("Crest", root);
         crest.sizeDelta = new Vector2(380f, 440f);
         crest.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
-        var ring = UiKit.Panel(crest, "Ring", 20f, 0f, 340f, 340f, Theme.Gold, 170f);
-        UiKit.Panel(ring.rectTransform, "Plate", 14f, 14f, 312f, 312f, Iron, 156f, shadow: false);
-        UiKit.Icon(ring.rectTransform, "Boss", "Icons/Btn_Boss", 70f, 60f, 200f, 200f);
-        var ribbon = UiKit.Panel(crest, "Ribbon", 0f, 300f, 380f, 96f, Theme.Danger, Theme.RadiusSmall);
-        var label = UiKit.Label(ribbon.rectTransform, "Title", "", 12f, 6f, 356f, 84f, 48f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        var ring = UiKit.Panel(crest, "Ring", new Rect(20f, 0f, 340f, 340f), PanelStyle.Raised(Theme.Gold, 170f));
+        UiKit.Panel(ring.rectTransform, "Plate", new Rect(14f, 14f, 312f, 312f), PanelStyle.Flat(Iron, 156f));
+        UiKit.Icon(ring.rectTransform, "Boss", "Icons/Btn_Boss", new Rect(70f, 60f, 200f, 200f));
+        var ribbon = UiKit.Panel(crest, "Ribbon", new Rect(0f, 300f, 380f, 96f), PanelStyle.Raised(Theme.Danger, Theme.RadiusSmall));
+        var label = UiKit.Label(ribbon.rectTransform, "Title", "", new Rect(12f, 6f, 356f, 84f), LabelStyle.Strong(48f, Theme.Text));
         label.gameObject.AddComponent<LocalScript>().scriptID = TextIds.Hud_BossBattle;
     }
 

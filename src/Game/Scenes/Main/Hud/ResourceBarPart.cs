@@ -20,7 +20,7 @@ public sealed class ResourceBarPart : IMainScenePart
     {
         var gui = ctx.Get<GuiManager>();
         var area = ScreenLayout.ResourceBar;
-        var bar = UiKit.Panel(ctx.Canvas("CanvasMain"), BarName, area.x, area.y, area.width, area.height, Theme.PanelDark, 0f).rectTransform;
+        var bar = UiKit.Panel(ctx.Canvas("CanvasMain"), BarName, new Rect(area.x, area.y, area.width, area.height), PanelStyle.Raised(Theme.PanelDark, 0f)).rectTransform;
         gui.txtAmountGold = Pill(bar, GoldName, "Icons/ResIcon_Gold", 14f, 262f, Theme.Gold);
         gui.txtAmountGem = Pill(bar, GemName, "Icons/ResIcon_Gem", 292f, 220f, Theme.Gem);
         gui.txtAmountSpecGem = Pill(bar, "SpecGem", "Icons/ResIcon_SpecGem", 528f, 220f, Theme.SpecialGem);
@@ -30,9 +30,9 @@ public sealed class ResourceBarPart : IMainScenePart
     static Text Pill(RectTransform bar, string name, string sprite, float x, float width, Color accent)
     {
         const float h = 54f;
-        var pill = UiKit.Panel(bar, name, x, 10f, width, h, Theme.Panel, h * 0.5f).rectTransform;
-        UiKit.Panel(pill, "Rim", 0f, h - 4f, width, 4f, accent.WithAlpha(0.7f), 2f, shadow: false);
-        UiKit.Icon(pill, IconName, sprite, -6f, -6f, h + 12f, h + 12f);
-        return UiKit.Label(pill, "Amount", "0", h + 10f, 0f, width - h - 24f, h, 30f, TextAnchor.MiddleRight, Theme.Text, bold: true);
+        var pill = UiKit.Panel(bar, name, new Rect(x, 10f, width, h), PanelStyle.Raised(Theme.Panel, h * 0.5f)).rectTransform;
+        UiKit.Panel(pill, "Rim", new Rect(0f, h - 4f, width, 4f), PanelStyle.Flat(accent.WithAlpha(0.7f), 2f));
+        UiKit.Icon(pill, IconName, sprite, new Rect(-6f, -6f, h + 12f, h + 12f));
+        return UiKit.Label(pill, "Amount", "0", new Rect(h + 10f, 0f, width - h - 24f, h), LabelStyle.Strong(30f, Theme.Text).Aligned(TextAnchor.MiddleRight));
     }
 }

@@ -72,11 +72,11 @@ public sealed class SideButtonsPart : IMainScenePart
 
     static Button SideButton(RectTransform group, (string name, string sprite, int textID) spec, float x, float y)
     {
-        var button = UiKit.Button(group, spec.name, x, y, Size, Size, Theme.Panel.WithAlpha(0.9f), Size * 0.5f);
+        var button = UiKit.Button(group, spec.name, new Rect(x, y, Size, Size), PanelStyle.Raised(Theme.Panel.WithAlpha(0.9f), Size * 0.5f));
         var rt = button.rectTransform;
-        UiKit.Icon(rt, PictureName, spec.sprite, 14f, 8f, Size - 28f, Size - 28f);
-        var caption = UiKit.Panel(rt, "Caption", -12f, Size - 16f, Size + 24f, 30f, Theme.PanelDark.WithAlpha(0.85f), 15f, shadow: false).rectTransform;
-        UiKit.LocalLabel(caption, "Label", spec.textID, 4f, 0f, Size + 16f, 30f, 20f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.Icon(rt, PictureName, spec.sprite, new Rect(14f, 8f, Size - 28f, Size - 28f));
+        var caption = UiKit.Panel(rt, "Caption", new Rect(-12f, Size - 16f, Size + 24f, 30f), PanelStyle.Flat(Theme.PanelDark.WithAlpha(0.85f), 15f)).rectTransform;
+        UiKit.LocalLabel(caption, "Label", spec.textID, new Rect(4f, 0f, Size + 16f, 30f), LabelStyle.Strong(20f, Theme.Text));
         // The press feedback of every button; the window controllers bind their openers beside it.
         button.onClick.AddListener(() => Pulse(button));
         return button;
@@ -86,7 +86,7 @@ public sealed class SideButtonsPart : IMainScenePart
 
     static void Pulse(Button button)
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(button.gameObject, 0.9f);
     }
 }

@@ -42,10 +42,10 @@ public sealed class SlotMachinePart : IMainScenePart
     static EngineAnimation BuildAttackIndicator(RectTransform canvas)
     {
         var area = ScreenLayout.SlotMachine;
-        var root = UiKit.Node(canvas, "AttackIndicator", area.x - 12f, area.y - 12f, area.width + 24f, area.height + 24f);
+        var root = UiKit.Node(canvas, "AttackIndicator", new Rect(area.x - 12f, area.y - 12f, area.width + 24f, area.height + 24f));
         var go = root.gameObject;
         go.AddComponent<CanvasGroup>().alpha = 0f;
-        UiKit.Panel(root, "Glow", 0f, 0f, area.width + 24f, area.height + 24f, Theme.Danger.WithAlpha(0.8f), 42f, shadow: false);
+        UiKit.Panel(root, "Glow", new Rect(0f, 0f, area.width + 24f, area.height + 24f), PanelStyle.Flat(Theme.Danger.WithAlpha(0.8f), 42f));
         var anim = UiKit.Animation(go, SlotClips.AttackingOn(), SlotClips.AttackingOff());
         return anim;
     }
@@ -58,17 +58,17 @@ public sealed class SlotMachinePart : IMainScenePart
         float h = area.height - 8f;
 
         var combo = Pill(group, "Combo", 110f, 4f, 320f, h, Theme.Orange, out slot.comboAnim);
-        UiKit.LocalLabel(combo, "Label", TextIds.Slot_Combo, 20f, 0f, 150f, h, 28f, TextAnchor.MiddleLeft, Theme.Text, bold: true);
-        slot.txtComboResult = UiKit.Label(combo, "Count", "0", 170f, 0f, 80f, h, 40f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
-        var multi = UiKit.Panel(combo, "MultiGroup", 246f, 6f, 66f, h - 12f, Theme.Danger, (h - 12f) * 0.5f);
+        UiKit.LocalLabel(combo, "Label", TextIds.Slot_Combo, new Rect(20f, 0f, 150f, h), LabelStyle.Strong(28f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
+        slot.txtComboResult = UiKit.Label(combo, "Count", "0", new Rect(170f, 0f, 80f, h), LabelStyle.Strong(40f, Theme.Text));
+        var multi = UiKit.Panel(combo, "MultiGroup", new Rect(246f, 6f, 66f, h - 12f), PanelStyle.Raised(Theme.Danger, (h - 12f) * 0.5f));
         slot.comboObj_MultiGroup = multi.gameObject;
-        slot.txtComboResult_Multi = UiKit.Label(multi.rectTransform, "Multi", "X2", 0f, 0f, 66f, h - 12f, 26f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        slot.txtComboResult_Multi = UiKit.Label(multi.rectTransform, "Multi", "X2", new Rect(0f, 0f, 66f, h - 12f), LabelStyle.Strong(26f, Theme.Text));
         slot.comboObj = combo.gameObject;
         slot.comboObj.SetActive(false);
 
         var jackpot = Pill(group, "Jackpot", 470f, 4f, 320f, h, Theme.Gold, out slot.anim_Jackpot);
-        UiKit.LocalLabel(jackpot, "Label", TextIds.Slot_Jackpot, 16f, 0f, 200f, h, 30f, TextAnchor.MiddleCenter, Theme.TextDark, bold: true);
-        slot.txtJackpoResult = UiKit.Label(jackpot, "Multi", "X3", 216f, 0f, 90f, h, 40f, TextAnchor.MiddleCenter, Theme.Danger, bold: true);
+        UiKit.LocalLabel(jackpot, "Label", TextIds.Slot_Jackpot, new Rect(16f, 0f, 200f, h), LabelStyle.Strong(30f, Theme.TextDark));
+        slot.txtJackpoResult = UiKit.Label(jackpot, "Multi", "X3", new Rect(216f, 0f, 90f, h), LabelStyle.Strong(40f, Theme.Danger));
         slot.jackpotObj = jackpot.gameObject;
         slot.jackpotObj.SetActive(false);
     }
@@ -76,11 +76,11 @@ public sealed class SlotMachinePart : IMainScenePart
     /// <summary>A rounded banner that pops in with the clip "GUI_Combo_On"; the clip fades it and its texts as one.</summary>
     static RectTransform Pill(RectTransform parent, string name, float x, float y, float width, float height, Color color, out EngineAnimation anim)
     {
-        var root = UiKit.Node(parent, name, x, y, width, height);
+        var root = UiKit.Node(parent, name, new Rect(x, y, width, height));
         var go = root.gameObject;
         go.AddComponent<CanvasGroup>();
         anim = UiKit.Animation(go, SlotClips.Combo());
-        UiKit.Panel(root, "Back", 0f, 0f, width, height, color, height * 0.5f);
+        UiKit.Panel(root, "Back", new Rect(0f, 0f, width, height), PanelStyle.Raised(color, height * 0.5f));
         return root;
     }
 
@@ -88,11 +88,11 @@ public sealed class SlotMachinePart : IMainScenePart
     {
         var area = ScreenLayout.SlotMachine;
         var machine = UiKit.Node(canvas, "SlotMachine", area);
-        UiKit.Panel(machine, "Frame", 0f, 0f, area.width, area.height, Theme.Frame, 30f);
-        UiKit.Panel(machine, "Rim", 8f, 8f, area.width - 16f, area.height - 16f, Theme.FrameLight, 24f, shadow: false);
-        UiKit.Panel(machine, "Inner", 14f, 14f, area.width - 28f, area.height - 28f, Theme.PanelDark, 20f, shadow: false);
+        UiKit.Panel(machine, "Frame", new Rect(0f, 0f, area.width, area.height), PanelStyle.Raised(Theme.Frame, 30f));
+        UiKit.Panel(machine, "Rim", new Rect(8f, 8f, area.width - 16f, area.height - 16f), PanelStyle.Flat(Theme.FrameLight, 24f));
+        UiKit.Panel(machine, "Inner", new Rect(14f, 14f, area.width - 28f, area.height - 28f), PanelStyle.Flat(Theme.PanelDark, 20f));
         foreach (var (bx, by) in new[] { (10f, 10f), (area.width - 26f, 10f), (10f, area.height - 26f), (area.width - 26f, area.height - 26f) })
-            UiKit.Panel(machine, "Bolt", bx, by, 16f, 16f, Theme.Gold, 8f, shadow: false);
+            UiKit.Panel(machine, "Bolt", new Rect(bx, by, 16f, 16f), PanelStyle.Flat(Theme.Gold, 8f));
 
         float reelWidth = (area.width - 2f * FramePadding - 2f * ReelGap) / 3f;
         float reelHeight = area.height - 2f * FramePadding;
@@ -104,21 +104,21 @@ public sealed class SlotMachinePart : IMainScenePart
 
         // The pay line runs over the reels through the middle of their windows.
         float lineY = FramePadding + reelHeight * 0.5f;
-        var line = UiKit.Panel(machine, "PayLine", FramePadding - 10f, lineY - 3f, area.width - 2f * FramePadding + 20f, 6f, Theme.PayLine.WithAlpha(0.85f), 3f, shadow: false);
+        var line = UiKit.Panel(machine, "PayLine", new Rect(FramePadding - 10f, lineY - 3f, area.width - 2f * FramePadding + 20f, 6f), PanelStyle.Flat(Theme.PayLine.WithAlpha(0.85f), 3f));
         line.raycastTarget = false;
         foreach (float mx in new[] { 4f, area.width - 26f })
         {
-            var marker = UiKit.Panel(machine, "PayLineMarker", mx, lineY - 11f, 22f, 22f, Theme.PayLine, 4f);
+            var marker = UiKit.Panel(machine, "PayLineMarker", new Rect(mx, lineY - 11f, 22f, 22f), PanelStyle.Raised(Theme.PayLine, 4f));
             marker.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
         }
     }
 
     static ReelControl BuildReel(RectTransform machine, SlotControl slot, int index, float x, float y, float width, float height)
     {
-        var root = UiKit.Node(machine, "Reel_" + index, x, y, width, height);
+        var root = UiKit.Node(machine, "Reel_" + index, new Rect(x, y, width, height));
         var reel = root.gameObject.AddComponent<ReelControl>();
 
-        var window = UiKit.Node(root, "Window", 0f, 0f, width, height);
+        var window = UiKit.Node(root, "Window", new Rect(0f, 0f, width, height));
         var face = window.gameObject.AddComponent<Image>();
         face.color = Theme.ReelFace;
         face.cornerRadius = Theme.RadiusSmall;
@@ -135,7 +135,7 @@ public sealed class SlotMachinePart : IMainScenePart
 
         for (int c = 0; c < ReelControl.StripLength; c++)
         {
-            var cell = UiKit.Node(strip, "Cell_" + c, 0f, c * CellHeight, width, CellHeight);
+            var cell = UiKit.Node(strip, "Cell_" + c, new Rect(0f, c * CellHeight, width, CellHeight));
             if (c < 3)
             {
                 // The window's cells carry the panel that lights up gold on a jackpot.
@@ -147,7 +147,7 @@ public sealed class SlotMachinePart : IMainScenePart
             }
             int symbol = (c + 2 * index) % 7;
             reel.symIDs[c] = symbol;
-            reel.symbolImages[c] = UiKit.Icon(cell, "Icon", StartSprite(symbol), (width - IconSize) * 0.5f, (CellHeight - IconSize) * 0.5f, IconSize, IconSize);
+            reel.symbolImages[c] = UiKit.Icon(cell, "Icon", StartSprite(symbol), new Rect((width - IconSize) * 0.5f, (CellHeight - IconSize) * 0.5f, IconSize, IconSize));
         }
 
         // Shade darkening toward the window's edges, so the strip reads as a turning drum.
@@ -155,11 +155,11 @@ public sealed class SlotMachinePart : IMainScenePart
         {
             float h = height * (0.05f + 0.05f * band);
             var shade = Theme.Shadow.WithAlpha(0.07f);
-            UiKit.Panel(window, "ShadeTop", 0f, 0f, width, h, shade, 0f, shadow: false);
-            UiKit.Panel(window, "ShadeBottom", 0f, height - h, width, h, shade, 0f, shadow: false);
+            UiKit.Panel(window, "ShadeTop", new Rect(0f, 0f, width, h), PanelStyle.Flat(shade, 0f));
+            UiKit.Panel(window, "ShadeBottom", new Rect(0f, height - h, width, h), PanelStyle.Flat(shade, 0f));
         }
 
-        var shine = UiKit.Panel(window, "Shine", 4f, (height - CellHeight) * 0.5f, width - 8f, CellHeight, Theme.Gold.WithAlpha(0.35f), Theme.RadiusSmall, shadow: false);
+        var shine = UiKit.Panel(window, "Shine", new Rect(4f, (height - CellHeight) * 0.5f, width - 8f, CellHeight), PanelStyle.Flat(Theme.Gold.WithAlpha(0.35f), Theme.RadiusSmall));
         slot.jackpotObj_Shine[index] = shine.gameObject;
         shine.gameObject.SetActive(false);
 

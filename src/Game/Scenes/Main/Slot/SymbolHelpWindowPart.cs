@@ -19,18 +19,18 @@ public sealed class SymbolHelpWindowPart : IMainScenePart
     public void Build(MainSceneContext ctx)
     {
         var slot = ctx.Get<SlotControl>();
-        var window = UiKit.Fill(ctx.Canvas("CanvasWindow"), AutoTimeCtrl.HelpWindowName);
+        var window = UiKit.Fill(ctx.Canvas("CanvasWindow"), WindowNames.HelpSymbols);
         slot.winHelpSymbol = window.gameObject;
         UiKit.Fill(window, "Backdrop").gameObject.AddComponent<Backdrop>();
 
         float height = 110f + 6f * RowHeight + 40f + 3f * 64f + 30f;
         float x = (ScreenLayout.Width - PanelWidth) * 0.5f;
         float y = (ScreenLayout.Height - height) * 0.5f;
-        var panel = UiKit.Panel(window, "Panel", x, y, PanelWidth, height, Theme.Panel, Theme.Radius);
+        var panel = UiKit.Panel(window, "Panel", new Rect(x, y, PanelWidth, height), PanelStyle.Raised(Theme.Panel, Theme.Radius));
         panel.raycastTarget = true;
         var rt = panel.rectTransform;
 
-        UiKit.LocalLabel(rt, "Title", TextIds.Slot_Symbols, 30f, 24f, 560f, 64f, 40f, TextAnchor.MiddleLeft, Theme.Gold, bold: true);
+        UiKit.LocalLabel(rt, "Title", TextIds.Slot_Symbols, new Rect(30f, 24f, 560f, 64f), LabelStyle.Strong(40f, Theme.Gold).Aligned(TextAnchor.MiddleLeft));
         var close = UiKit.IconButton(rt, "Btn_Close", "Icons/Btn_Close", PanelWidth - 88f, 20f, 64f, Theme.Danger);
         close.gameObject.AddComponent<CloseWindow>();
 
@@ -54,21 +54,21 @@ public sealed class SymbolHelpWindowPart : IMainScenePart
     {
         // Several pictures stand in a line of their own above the text.
         float rows = sprites.Length > 1 ? 2f : 1f;
-        var band = UiKit.Panel(panel, "Row", 24f, y, PanelWidth - 48f, RowHeight * rows - 8f, Theme.PanelDark, Theme.RadiusSmall, shadow: false).rectTransform;
+        var band = UiKit.Panel(panel, "Row", new Rect(24f, y, PanelWidth - 48f, RowHeight * rows - 8f), PanelStyle.Flat(Theme.PanelDark, Theme.RadiusSmall)).rectTransform;
         float iconSize = RowHeight - 20f;
         for (int i = 0; i < sprites.Length; i++)
-            UiKit.Icon(band, "Icon", sprites[i], 12f + i * (iconSize + 6f), 6f, iconSize, iconSize);
+            UiKit.Icon(band, "Icon", sprites[i], new Rect(12f + i * (iconSize + 6f), 6f, iconSize, iconSize));
         float textX = sprites.Length > 1 ? 12f : 24f + iconSize;
         float textY = sprites.Length > 1 ? iconSize + 6f : 0f;
-        UiKit.LocalLabel(band, "Text", textID, textX, textY, PanelWidth - 72f - textX, RowHeight - 8f, 26f, TextAnchor.MiddleLeft, Theme.Text);
+        UiKit.LocalLabel(band, "Text", textID, new Rect(textX, textY, PanelWidth - 72f - textX, RowHeight - 8f), LabelStyle.Plain(26f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
         y += RowHeight * rows;
     }
 
     /// <summary>A line with its label at the left and the value the window fills in at the right.</summary>
     static Text Value(RectTransform panel, ref float y, int textID)
     {
-        UiKit.LocalLabel(panel, "Label", textID, 36f, y, 460f, 56f, 28f, TextAnchor.MiddleLeft, Theme.TextDim);
-        var value = UiKit.Label(panel, "Value", "", 500f, y, 184f, 56f, 34f, TextAnchor.MiddleRight, Theme.Gold, bold: true);
+        UiKit.LocalLabel(panel, "Label", textID, new Rect(36f, y, 460f, 56f), LabelStyle.Plain(28f, Theme.TextDim).Aligned(TextAnchor.MiddleLeft));
+        var value = UiKit.Label(panel, "Value", "", new Rect(500f, y, 184f, 56f), LabelStyle.Strong(34f, Theme.Gold).Aligned(TextAnchor.MiddleRight));
         y += 64f;
         return value;
     }

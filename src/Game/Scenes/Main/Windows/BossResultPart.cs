@@ -46,10 +46,10 @@ public sealed class BossResultPart : IMainScenePart
         // The slot's combo and jackpot banner rides over this window (the result moves it there), so the panel
         // keeps a band free where the banner sits on the screen.
         float bannerY = ScreenLayout.ComboBanner.y - SuccessTop;
-        var (window, panel) = Window(canvas, "Win_BossBattle_Success", SuccessWidth, 1020f, SuccessTop);
+        var (window, panel) = Window(canvas, WindowNames.BossBattle_Success, SuccessWidth, 1020f, SuccessTop);
         win.winBossBattle_Success = window.gameObject;
         Ribbon(panel, SuccessWidth, TextIds.Battle_Victory, Theme.Gold, Theme.TextDark);
-        var three = UiKit.Node(panel, "BossBattle_Reward1", 0f, 96f, SuccessWidth, 64f + CellHeight);
+        var three = UiKit.Node(panel, "BossBattle_Reward1", new Rect(0f, 96f, SuccessWidth, 64f + CellHeight));
         win.bossBattle_Reward1 = three.gameObject;
         Caption(three, TextIds.Boss_Reward);
         float gap = (SuccessWidth - 3f * CellWidth) / 4f;
@@ -57,22 +57,22 @@ public sealed class BossResultPart : IMainScenePart
         win._slotBossRewards[1] = Cell(three, "Slot_Gold", gap * 2f + CellWidth, "Icons/ResIcon_Gold", Theme.Gold);
         win._slotBossRewards[2] = Cell(three, "Slot_Gem", gap * 3f + CellWidth * 2f, "Icons/ResIcon_Gem", Theme.Gem);
 
-        var one = UiKit.Node(panel, "BossBattle_Reward2", 0f, 96f, SuccessWidth, 64f + CellHeight);
+        var one = UiKit.Node(panel, "BossBattle_Reward2", new Rect(0f, 96f, SuccessWidth, 64f + CellHeight));
         win.bossBattle_Reward2 = one.gameObject;
         Caption(one, TextIds.Boss_MissionReward);
         win._slotBossReward_Try = Cell(one, "Slot_Try", (SuccessWidth - CellWidth) * 0.5f, "Icons/ResIcon_Gem", Theme.Gem);
         one.gameObject.SetActive(false);
 
-        UiKit.Panel(panel, "Divider", 60f, bannerY + ScreenLayout.ComboBanner.height * 0.5f - 1f, SuccessWidth - 120f, 2f, Theme.TextDim.WithAlpha(0.3f), 1f, shadow: false);
+        UiKit.Panel(panel, "Divider", new Rect(60f, bannerY + ScreenLayout.ComboBanner.height * 0.5f - 1f, SuccessWidth - 120f, 2f), PanelStyle.Flat(Theme.TextDim.WithAlpha(0.3f), 1f));
         Needle(panel, win, bannerY + ScreenLayout.ComboBanner.height + 12f);
 
-        var take = UiKit.Button(panel, "Btn_Success", 40f, 850f, 330f, 140f, Theme.Button);
-        UiKit.LocalLabel(take.rectTransform, "Caption", TextIds.Boss_Claim, 10f, 20f, 310f, 100f, 44f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        var take = UiKit.Button(panel, "Btn_Success", new Rect(40f, 850f, 330f, 140f), PanelStyle.Raised(Theme.Button));
+        UiKit.LocalLabel(take.rectTransform, "Caption", TextIds.Boss_Claim, new Rect(10f, 20f, 310f, 100f), LabelStyle.Strong(44f, Theme.Text));
         win.btnSuccess = take;
 
-        var ads = UiKit.Button(panel, "Btn_Success_Ads", SuccessWidth - 370f, 850f, 330f, 140f, Theme.Exp);
-        UiKit.Icon(ads.rectTransform, "Icon", "Icons/Btn_Ads", 18f, 30f, 80f, 80f);
-        UiKit.LocalLabel(ads.rectTransform, "Caption", TextIds.Slot_WatchAd, 104f, 20f, 210f, 100f, 36f, TextAnchor.MiddleCenter, Theme.TextDark, bold: true);
+        var ads = UiKit.Button(panel, "Btn_Success_Ads", new Rect(SuccessWidth - 370f, 850f, 330f, 140f), PanelStyle.Raised(Theme.Exp));
+        UiKit.Icon(ads.rectTransform, "Icon", "Icons/Btn_Ads", new Rect(18f, 30f, 80f, 80f));
+        UiKit.LocalLabel(ads.rectTransform, "Caption", TextIds.Slot_WatchAd, new Rect(104f, 20f, 210f, 100f), LabelStyle.Strong(36f, Theme.TextDark));
         win.btnSuccess_Ads = ads;
 
         window.gameObject.SetActive(false);
@@ -81,11 +81,11 @@ public sealed class BossResultPart : IMainScenePart
     /// <summary>The multiplier read-out and the needle sweeping over its three bands; the middle one pays the most.</summary>
     static void Needle(RectTransform panel, WinBossBattleResult win, float y)
     {
-        UiKit.LocalLabel(panel, "AdsHint", TextIds.Boss_AdsMulti, 40f, y, SuccessWidth - 80f, 46f, 28f, TextAnchor.MiddleCenter, Theme.Text);
-        win.txtAdsRewardMulti = UiKit.Label(panel, "AdsRewardMulti", "X 1.5", 40f, y + 50f, SuccessWidth - 80f, 90f, 72f, TextAnchor.MiddleCenter, Theme.Gold, bold: true);
+        UiKit.LocalLabel(panel, "AdsHint", TextIds.Boss_AdsMulti, new Rect(40f, y, SuccessWidth - 80f, 46f), LabelStyle.Plain(28f, Theme.Text));
+        win.txtAdsRewardMulti = UiKit.Label(panel, "AdsRewardMulti", "X 1.5", new Rect(40f, y + 50f, SuccessWidth - 80f, 90f), LabelStyle.Strong(72f, Theme.Gold));
 
         const float barX = 60f, barWidth = SuccessWidth - 120f, barHeight = 64f;
-        var bar = UiKit.Node(panel, "AdsSlider", barX, y + 160f, barWidth, barHeight);
+        var bar = UiKit.Node(panel, "AdsSlider", new Rect(barX, y + 160f, barWidth, barHeight));
         var back = bar.gameObject.AddComponent<Image>();
         back.color = Theme.PanelDark;
         back.cornerRadius = barHeight * 0.5f;
@@ -121,77 +121,77 @@ public sealed class BossResultPart : IMainScenePart
         float inset = 6f;
         float x = from * barWidth + (from == 0f ? inset : 2f);
         float width = (to - from) * barWidth - (from == 0f || to == 1f ? inset + 2f : 4f);
-        var band = UiKit.Panel(bar, name, x, inset, width, barHeight - inset * 2f, color, (barHeight - inset * 2f) * 0.5f, shadow: false);
-        UiKit.Label(band.rectTransform, "Label", label, 0f, 0f, width, barHeight - inset * 2f, 30f, TextAnchor.MiddleCenter, labelColor, bold: true);
+        var band = UiKit.Panel(bar, name, new Rect(x, inset, width, barHeight - inset * 2f), PanelStyle.Flat(color, (barHeight - inset * 2f) * 0.5f));
+        UiKit.Label(band.rectTransform, "Label", label, new Rect(0f, 0f, width, barHeight - inset * 2f), LabelStyle.Strong(30f, labelColor));
     }
 
     static void Caption(RectTransform group, int textID)
-        => UiKit.LocalLabel(group, "Caption", textID, 40f, 0f, SuccessWidth - 80f, 50f, 32f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true);
+        => UiKit.LocalLabel(group, "Caption", textID, new Rect(40f, 0f, SuccessWidth - 80f, 50f), LabelStyle.Strong(32f, Theme.TextDim));
 
     static SlotBossReward Cell(RectTransform parent, string name, float x, string icon, Color accent)
     {
-        var panel = UiKit.Panel(parent, name, x, 64f, CellWidth, CellHeight, Theme.PanelDark, Theme.Radius);
+        var panel = UiKit.Panel(parent, name, new Rect(x, 64f, CellWidth, CellHeight), PanelStyle.Raised(Theme.PanelDark, Theme.Radius));
         var rt = panel.rectTransform;
-        UiKit.Panel(rt, "Glow", 40f, 16f, CellWidth - 80f, CellWidth - 80f, accent.WithAlpha(0.18f), (CellWidth - 80f) * 0.5f, shadow: false);
+        UiKit.Panel(rt, "Glow", new Rect(40f, 16f, CellWidth - 80f, CellWidth - 80f), PanelStyle.Flat(accent.WithAlpha(0.18f), (CellWidth - 80f) * 0.5f));
         var cell = rt.gameObject.AddComponent<SlotBossReward>();
-        cell.iconImg = UiKit.Icon(rt, "Icon", icon, 50f, 26f, CellWidth - 100f, CellWidth - 100f);
-        cell.textReward = UiKit.Label(rt, "Amount", "0", 10f, 160f, CellWidth - 20f, 58f, 46f, TextAnchor.MiddleCenter, accent, bold: true);
-        cell.textReward_Add = UiKit.Label(rt, "Bonus", "", 10f, 216f, CellWidth - 20f, 40f, 28f, TextAnchor.MiddleCenter, Theme.Exp, bold: true);
+        cell.iconImg = UiKit.Icon(rt, "Icon", icon, new Rect(50f, 26f, CellWidth - 100f, CellWidth - 100f));
+        cell.textReward = UiKit.Label(rt, "Amount", "0", new Rect(10f, 160f, CellWidth - 20f, 58f), LabelStyle.Strong(46f, accent));
+        cell.textReward_Add = UiKit.Label(rt, "Bonus", "", new Rect(10f, 216f, CellWidth - 20f, 40f), LabelStyle.Strong(28f, Theme.Exp));
         return cell;
     }
 
     static void BuildFail(RectTransform canvas, WinBossBattleResult win)
     {
         const float width = 720f;
-        var (window, panel) = Window(canvas, "Win_BossBattle_Fail", width, 620f);
+        var (window, panel) = Window(canvas, WindowNames.BossBattle_Fail, width, 620f);
         win.winBossBattle_Fail = window.gameObject;
         Ribbon(panel, width, TextIds.Battle_Defeat, Theme.Danger, Theme.Text);
-        var plate = UiKit.Panel(panel, "Plate", (width - 220f) * 0.5f, 110f, 220f, 220f, Theme.PanelDark, 110f, shadow: false);
-        var boss = UiKit.Icon(plate.rectTransform, "Boss", "Icons/Btn_Boss", 30f, 30f, 160f, 160f);
+        var plate = UiKit.Panel(panel, "Plate", new Rect((width - 220f) * 0.5f, 110f, 220f, 220f), PanelStyle.Flat(Theme.PanelDark, 110f));
+        var boss = UiKit.Icon(plate.rectTransform, "Boss", "Icons/Btn_Boss", new Rect(30f, 30f, 160f, 160f));
         boss.color = new Color(0.6f, 0.6f, 0.66f);
-        UiKit.LocalLabel(panel, "Body", TextIds.Boss_FailBody, 50f, 350f, width - 100f, 100f, 30f, TextAnchor.MiddleCenter, Theme.TextDim);
-        var back = UiKit.Button(panel, "Btn_Fail", (width - 360f) * 0.5f, 470f, 360f, 120f, Theme.Button);
-        UiKit.LocalLabel(back.rectTransform, "Caption", TextIds.Battle_TryAgain, 10f, 10f, 340f, 100f, 42f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        UiKit.LocalLabel(panel, "Body", TextIds.Boss_FailBody, new Rect(50f, 350f, width - 100f, 100f), LabelStyle.Plain(30f, Theme.TextDim));
+        var back = UiKit.Button(panel, "Btn_Fail", new Rect((width - 360f) * 0.5f, 470f, 360f, 120f), PanelStyle.Raised(Theme.Button));
+        UiKit.LocalLabel(back.rectTransform, "Caption", TextIds.Battle_TryAgain, new Rect(10f, 10f, 340f, 100f), LabelStyle.Strong(42f, Theme.Text));
         win.btnFail = back;
         window.gameObject.SetActive(false);
     }
 
     static void BuildBetUp(RectTransform canvas, WinBossBattleResult win)
     {
-        var (window, panel) = Popup(canvas, "Win_MaxBetUp", TextIds.Boss_MaxBetUp, out var close);
+        var (window, panel) = Popup(canvas, WindowNames.MaxBetUp, TextIds.Boss_MaxBetUp, out var close);
         win.winMaxBetUp = window.gameObject;
         win.btnCloseMaxBetWin = close;
-        UiKit.Icon(panel, "Potion", "Icons/ResIcon_Portion", 110f, 120f, 180f, 180f);
-        win.txtMaxBet = UiKit.Label(panel, "MaxBet", "X1", 300f, 120f, 240f, 180f, 110f, TextAnchor.MiddleCenter, Theme.Gold, bold: true);
+        UiKit.Icon(panel, "Potion", "Icons/ResIcon_Portion", new Rect(110f, 120f, 180f, 180f));
+        win.txtMaxBet = UiKit.Label(panel, "MaxBet", "X1", new Rect(300f, 120f, 240f, 180f), LabelStyle.Strong(110f, Theme.Gold));
     }
 
     static void BuildSwordUp(RectTransform canvas, WinBossBattleResult win)
     {
-        var (window, panel) = Popup(canvas, "Win_MaxSwordUp", TextIds.Boss_SwordUp, out var close);
+        var (window, panel) = Popup(canvas, WindowNames.MaxSwordUp, TextIds.Boss_SwordUp, out var close);
         win.winMaxSwordUp = window.gameObject;
         win.btnCloseMaxSwordWin = close;
-        win.sword_Before = UiKit.Icon(panel, "Sword_Before", "Icons/Symbol_04_1", 70f, 110f, 170f, 170f);
-        UiKit.Label(panel, "Arrow", ">>", 250f, 140f, 100f, 110f, 72f, TextAnchor.MiddleCenter, Theme.Gold, bold: true);
-        win.sword_After = UiKit.Icon(panel, "Sword_After", "Icons/Symbol_04_2", 360f, 100f, 190f, 190f);
-        UiKit.LocalLabel(panel, "CountLabel", TextIds.Boss_SwordsPerStrike, 60f, 300f, 320f, 60f, 30f, TextAnchor.MiddleRight, Theme.TextDim);
-        win.txtNormalSwordCount = UiKit.Label(panel, "NormalSwordCount", "X 1", 390f, 290f, 180f, 80f, 56f, TextAnchor.MiddleLeft, Theme.Gold, bold: true);
+        win.sword_Before = UiKit.Icon(panel, "Sword_Before", "Icons/Symbol_04_1", new Rect(70f, 110f, 170f, 170f));
+        UiKit.Label(panel, "Arrow", ">>", new Rect(250f, 140f, 100f, 110f), LabelStyle.Strong(72f, Theme.Gold));
+        win.sword_After = UiKit.Icon(panel, "Sword_After", "Icons/Symbol_04_2", new Rect(360f, 100f, 190f, 190f));
+        UiKit.LocalLabel(panel, "CountLabel", TextIds.Boss_SwordsPerStrike, new Rect(60f, 300f, 320f, 60f), LabelStyle.Plain(30f, Theme.TextDim).Aligned(TextAnchor.MiddleRight));
+        win.txtNormalSwordCount = UiKit.Label(panel, "NormalSwordCount", "X 1", new Rect(390f, 290f, 180f, 80f), LabelStyle.Strong(56f, Theme.Gold).Aligned(TextAnchor.MiddleLeft));
     }
 
     static void BuildPotionUp(RectTransform canvas, WinBossBattleResult win)
     {
-        var (window, panel) = Popup(canvas, "Win_MaxPotionUp", TextIds.Boss_PotionUp, out var close);
+        var (window, panel) = Popup(canvas, WindowNames.MaxPotionUp, TextIds.Boss_PotionUp, out var close);
         win.winMaxPotionUp = window.gameObject;
         win.btnCloseMaxPotionWin = close;
-        UiKit.Icon(panel, "Potion", "Icons/ResIcon_Portion", 110f, 120f, 180f, 180f);
-        win.txtMaxPotionAmount = UiKit.Label(panel, "MaxPotion", "30", 300f, 120f, 240f, 180f, 110f, TextAnchor.MiddleCenter, Theme.Potion, bold: true);
+        UiKit.Icon(panel, "Potion", "Icons/ResIcon_Portion", new Rect(110f, 120f, 180f, 180f));
+        win.txtMaxPotionAmount = UiKit.Label(panel, "MaxPotion", "30", new Rect(300f, 120f, 240f, 180f), LabelStyle.Strong(110f, Theme.Potion));
     }
 
     static void BuildFreeAutoUp(RectTransform canvas, WinBossBattleResult win)
     {
-        var (window, panel) = Popup(canvas, "Win_FreeAutoUp", TextIds.Boss_FreeAutoUp, out var close);
+        var (window, panel) = Popup(canvas, WindowNames.FreeAutoUp, TextIds.Boss_FreeAutoUp, out var close);
         win.winFreeAutoUp = window.gameObject;
         win.btnCloseFreeAutoWin = close;
-        UiKit.Icon(panel, "Auto", "Icons/ResIcon_Auto", 220f, 110f, 200f, 200f);
+        UiKit.Icon(panel, "Auto", "Icons/ResIcon_Auto", new Rect(220f, 110f, 200f, 200f));
     }
 
     /// <summary>A pop-up with its title, room for its content and the button that closes it and moves the chain on.</summary>
@@ -200,8 +200,8 @@ public sealed class BossResultPart : IMainScenePart
         const float width = 640f;
         var (window, panel) = Window(canvas, name, width, 560f);
         Ribbon(panel, width, titleID, Theme.Gold, Theme.TextDark);
-        close = UiKit.Button(panel, "Btn_Close", (width - 300f) * 0.5f, 410f, 300f, 110f, Theme.Button);
-        UiKit.LocalLabel(close.rectTransform, "Caption", TextIds.Win_OK, 10f, 10f, 280f, 90f, 42f, TextAnchor.MiddleCenter, Theme.Text, bold: true);
+        close = UiKit.Button(panel, "Btn_Close", new Rect((width - 300f) * 0.5f, 410f, 300f, 110f), PanelStyle.Raised(Theme.Button));
+        UiKit.LocalLabel(close.rectTransform, "Caption", TextIds.Win_OK, new Rect(10f, 10f, 280f, 90f), LabelStyle.Strong(42f, Theme.Text));
         window.gameObject.SetActive(false);
         return (window, panel);
     }
@@ -216,15 +216,15 @@ public sealed class BossResultPart : IMainScenePart
             panelRt.anchorMin = panelRt.anchorMax = new Vector2(0.5f, 0f);
             panelRt.anchoredPosition = new Vector2(0f, y + height * 0.5f);
         }
-        UiKit.Panel(panelRt, "Frame", 8f, 8f, width - 16f, height - 16f, Theme.PanelLight, Theme.Radius - 4f, shadow: false).color = new Color(1f, 1f, 1f, 0.04f);
+        UiKit.Panel(panelRt, "Frame", new Rect(8f, 8f, width - 16f, height - 16f), PanelStyle.Flat(Theme.PanelLight, Theme.Radius - 4f)).color = new Color(1f, 1f, 1f, 0.04f);
         return (window, panelRt);
     }
 
     /// <summary>The title on a ribbon that rides over the panel's top edge.</summary>
     static void Ribbon(RectTransform panel, float width, int titleID, Color color, Color textColor)
     {
-        var ribbon = UiKit.Panel(panel, "Ribbon", width * 0.5f - 260f, -40f, 520f, 112f, color, Theme.Radius);
-        UiKit.LocalLabel(ribbon.rectTransform, "Title", titleID, 16f, 8f, 488f, 96f, 60f, TextAnchor.MiddleCenter, textColor, bold: true);
+        var ribbon = UiKit.Panel(panel, "Ribbon", new Rect(width * 0.5f - 260f, -40f, 520f, 112f), PanelStyle.Raised(color, Theme.Radius));
+        UiKit.LocalLabel(ribbon.rectTransform, "Title", titleID, new Rect(16f, 8f, 488f, 96f), LabelStyle.Strong(60f, textColor));
     }
 
     static void BuildNextStage(RectTransform canvas, WinBossBattleResult win)
@@ -241,10 +241,10 @@ public sealed class BossResultPart : IMainScenePart
         img.cornerRadius = Theme.Radius;
         img.softShadow = true;
         img.raycastTarget = false;
-        UiKit.Panel(banner, "Edge", 0f, 0f, 720f, 14f, Theme.Gold, 7f, shadow: false);
-        UiKit.Panel(banner, "EdgeLow", 0f, 246f, 720f, 14f, Theme.Gold, 7f, shadow: false);
-        UiKit.LocalLabel(banner, "Stage", TextIds.Boss_Stage, 0f, 24f, 720f, 70f, 52f, TextAnchor.MiddleCenter, Theme.TextDim, bold: true);
-        win.txtNextStageNum = UiKit.Label(banner, "NextStageNum", "1", 0f, 88f, 720f, 150f, 130f, TextAnchor.MiddleCenter, Theme.Gold, bold: true);
+        UiKit.Panel(banner, "Edge", new Rect(0f, 0f, 720f, 14f), PanelStyle.Flat(Theme.Gold, 7f));
+        UiKit.Panel(banner, "EdgeLow", new Rect(0f, 246f, 720f, 14f), PanelStyle.Flat(Theme.Gold, 7f));
+        UiKit.LocalLabel(banner, "Stage", TextIds.Boss_Stage, new Rect(0f, 24f, 720f, 70f), LabelStyle.Strong(52f, Theme.TextDim));
+        win.txtNextStageNum = UiKit.Label(banner, "NextStageNum", "1", new Rect(0f, 88f, 720f, 150f), LabelStyle.Strong(130f, Theme.Gold));
 
         var anim = UiKit.Animation(root.gameObject, NextStage());
         win.animNextStage = anim;

@@ -1,0 +1,21 @@
+namespace SlotKnight.Game.Gui;
+
+/// <summary>
+/// The names of the window objects, which the window stack records in <c>StateList.lastWinName</c>; a new window
+/// takes its name from here, and the scene part that builds it names its object with it.
+/// </summary>
+public static class WindowNames
+{
+    /// <summary>No window is open.</summary>
+    public const string Normal = "Normal";
+    public const string Exit = "Win_Exit";
+    public const string SaveNotice = "Win_SaveNotice";
+    /// <summary>The symbol help; the timed auto spin and the thunder clock still run under it.</summary>
+    public const string HelpSymbols = "Win_Help_Symbols";
+    public const string BossBattle_Success = "Win_BossBattle_Success";
+    public const string BossBattle_Fail = "Win_BossBattle_Fail";
+    public const string MaxBetUp = "Win_MaxBetUp";
+    public const string MaxSwordUp = "Win_MaxSwordUp";
+    public const string MaxPotionUp = "Win_MaxPotionUp";
+    public const string FreeAutoUp = "Win_FreeAutoUp";
+}
