@@ -329,7 +329,7 @@ public sealed class WinGachaBox : Behaviour
         Sound.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         yield return new WaitForSeconds(1f);
 
-        var result = resultPartCard.GetComponent<UI_Slot_Parts>()!;
+        var result = resultPartCard.GetComponentInChildren<UI_Slot_Parts>(includeInactive: true)!;
         var resultAnim = resultPartCard.GetComponent<EngineAnimation>();
         var cards = gui._UI_Slot_Parts_List;
         for (int i = 0; i < n && i < cards.Count; i++)
