@@ -75,7 +75,7 @@ public sealed partial class AutoPlayer
         var a = Account;
         if (a.crtFreeGacha_Parts > 0) return gacha.btn_Go_Gacha_Free;
         var stage = JsonLoader.Instance.tStage[a.crtStageID];
-        if (a.crtGemAmount >= stage.cost_GemBox) return gacha.btn_Go_Gacha_Gem;
+        if (a.crtGemAmount >= stage.cost_GemBox && !GemsWanted()) return gacha.btn_Go_Gacha_Gem;
         if (a.crtGoldAmount >= stage.cost_GoldBox + GoldKeptBack()) return gacha.btn_Go_Gacha_Gold;
         return null;
     }
@@ -84,7 +84,23 @@ public sealed partial class AutoPlayer
     {
         var a = Account;
         var stage = JsonLoader.Instance.tStage[a.crtStageID];
-        return a.crtFreeGacha_Parts > 0 || a.crtGemAmount >= stage.cost_GemBox || a.crtGoldAmount >= stage.cost_GoldBox + GoldKeptBack();
+        return a.crtFreeGacha_Parts > 0 || (a.crtGemAmount >= stage.cost_GemBox && !GemsWanted()) || a.crtGoldAmount >= stage.cost_GoldBox + GoldKeptBack();
+    }
+
+    /// <summary>A worn part that fights can still take a level for gems, which the player prefers to a gem chest.</summary>
+    static bool GemsWanted()
+    {
+        var a = Account;
+        foreach (var kind in (string[])[PartKinds.Weapon, PartKinds.Cloak, PartKinds.Helmet])
+        {
+            if (!GearKinds.IsEquipped(a, kind)) continue;
+            var list = a.PartList(kind)!;
+            int i = GearKinds.EquippedIndex(a, kind);
+            if (i < 0 || i >= list.Count) continue;
+            var r = GearKinds.Table(kind)![list[i].partID];
+            if (list[i].partLV < r.upLimitLv - 1) return true;
+        }
+        return false;
     }
 
     /// <summary>The gold a worn part's upgrade waits for: it has the copies but not yet the price.</summary>
@@ -122,8 +138,8 @@ public sealed partial class AutoPlayer
         if (top == hero.partInfoWin.name)
         {
             var task = NextGearTask();
-            bool upgrading = task is { equip: false } t && Selected(t.kind, t.index);
-            press = upgrading ? Reachable(hero.btn_UpGold) ?? Reachable(upgradeClose) : Reachable(upgradeClose);
+            var way = task is { equip: false } t && Selected(t.kind, t.index) ? (t.way == "Gem" ? hero.btn_UpGem : hero.btn_UpGold) : null;
+            press = Reachable(way) ?? Reachable(upgradeClose);
             return;
         }
         if (!SlotReady()) return;
@@ -173,7 +189,7 @@ public sealed partial class AutoPlayer
     /// The next thing worth doing with gear: wear the strongest unlocked part of a kind when it beats the worn one,
     /// else upgrade a worn part whose copies and gold are there; weapon first, then cloak, helmet and glove.
     /// </summary>
-    static (string kind, int index, bool equip)? NextGearTask()
+    static (string kind, int index, bool equip, string way)? NextGearTask()
     {
         var a = Account;
         var calc = CalcFunctions.Instance;
@@ -194,17 +210,19 @@ public sealed partial class AutoPlayer
             }
             if (best < 0) continue;
             bool better = !worn || equipped < 0 || equipped >= list.Count || bestValue > calc.GetCrtPartValue(kind, equipped);
-            if (better && (!worn || best != equipped) && GearKinds.CanEquipOrSell(a, kind, best)) return (kind, best, true);
+            if (better && (!worn || best != equipped) && GearKinds.CanEquipOrSell(a, kind, best)) return (kind, best, true, "");
         }
-        foreach (var kind in order)
-        {
-            if (!GearKinds.IsEquipped(a, kind)) continue;
-            var list = a.PartList(kind)!;
-            int i = GearKinds.EquippedIndex(a, kind);
-            if (i < 0 || i >= list.Count) continue;
-            var p = list[i];
-            if (WinMainHero.CanUpgrade(a, "Gold", p, GearKinds.Table(kind)![p.partID])) return (kind, i, false);
-        }
+        // Copies with gold first; gems then buy levels of the parts that fight (the glove does not).
+        foreach (var way in (string[])["Gold", "Gem"])
+            foreach (var kind in order)
+            {
+                if (!GearKinds.IsEquipped(a, kind) || (way == "Gem" && kind == PartKinds.Glove)) continue;
+                var list = a.PartList(kind)!;
+                int i = GearKinds.EquippedIndex(a, kind);
+                if (i < 0 || i >= list.Count) continue;
+                var p = list[i];
+                if (WinMainHero.CanUpgrade(a, way, p, GearKinds.Table(kind)![p.partID])) return (kind, i, false, way);
+            }
         return null;
     }
 
