@@ -91,15 +91,8 @@ public sealed partial class AutoPlayer
     static bool GemsWanted()
     {
         var a = Account;
-        foreach (var kind in (string[])[PartKinds.Weapon, PartKinds.Cloak, PartKinds.Helmet])
-        {
-            if (!GearKinds.IsEquipped(a, kind)) continue;
-            var list = a.PartList(kind)!;
-            int i = GearKinds.EquippedIndex(a, kind);
-            if (i < 0 || i >= list.Count) continue;
-            var r = GearKinds.Table(kind)![list[i].partID];
-            if (list[i].partLV < r.upLimitLv - 1) return true;
-        }
+        foreach (var kind in (string[])[PartKinds.Weapon, PartKinds.Cloak])
+            if (Worn(a, kind) is { } w && w.part.partLV < w.row.upLimitLv - 1) return true;
         return false;
     }
 
@@ -109,15 +102,8 @@ public sealed partial class AutoPlayer
         var a = Account;
         long keep = 0;
         foreach (var kind in GearKinds.ByPage)
-        {
-            if (!GearKinds.IsEquipped(a, kind)) continue;
-            var list = a.PartList(kind)!;
-            int i = GearKinds.EquippedIndex(a, kind);
-            if (i < 0 || i >= list.Count) continue;
-            var p = list[i];
-            var r = GearKinds.Table(kind)![p.partID];
-            if (p.partLV < r.upLimitLv - 1 && p.count >= r.upNeedCount) keep = Math.Max(keep, WinMainHero.GoldPrice(r, p.partLV));
-        }
+            if (Worn(a, kind) is { } w && w.part.partLV < w.row.upLimitLv - 1 && w.part.count >= w.row.upNeedCount)
+                keep = Math.Max(keep, WinMainHero.GoldPrice(w.row, w.part.partLV));
         return keep;
     }
 
@@ -150,7 +136,8 @@ public sealed partial class AutoPlayer
             if (press != null) return;
         }
         bool holdBack = HoldBackFromBoss();
-        press = BetPress(bossNext: !holdBack && Reachable(gui?.btn_CallBoss) != null);
+        bool bossReady = Reachable(gui?.btn_CallBoss) != null;
+        press = BetPress(bossNext: bossReady && !holdBack, saving: bossReady && holdBack);
         if (press == null && holdBack) press = slot.btn_Slot;
     }
 
@@ -212,18 +199,25 @@ public sealed partial class AutoPlayer
             bool better = !worn || equipped < 0 || equipped >= list.Count || bestValue > calc.GetCrtPartValue(kind, equipped);
             if (better && (!worn || best != equipped) && GearKinds.CanEquipOrSell(a, kind, best)) return (kind, best, true, "");
         }
-        // Copies with gold first; gems then buy levels of the parts that fight (the glove does not).
-        foreach (var way in (string[])["Gold", "Gem"])
-            foreach (var kind in order)
-            {
-                if (!GearKinds.IsEquipped(a, kind) || (way == "Gem" && kind == PartKinds.Glove)) continue;
-                var list = a.PartList(kind)!;
-                int i = GearKinds.EquippedIndex(a, kind);
-                if (i < 0 || i >= list.Count) continue;
-                var p = list[i];
-                if (WinMainHero.CanUpgrade(a, way, p, GearKinds.Table(kind)![p.partID])) return (kind, i, false, way);
-            }
+        foreach (var kind in order)
+            if (Worn(a, kind) is { } w && WinMainHero.CanUpgrade(a, "Gold", w.part, w.row)) return (kind, w.index, false, "Gold");
+        // Gems are saved for the first part that fights and can still rise: the weapon, else the cloak.
+        foreach (var kind in (string[])[PartKinds.Weapon, PartKinds.Cloak])
+        {
+            if (Worn(a, kind) is not { } w || w.part.partLV >= w.row.upLimitLv - 1) continue;
+            return WinMainHero.CanUpgrade(a, "Gem", w.part, w.row) ? (kind, w.index, false, "Gem") : null;
+        }
         return null;
+    }
+
+    /// <summary>The worn part of a kind with its list index and table row, or none.</summary>
+    static (int index, MyParts part, Stat_Parts row)? Worn(MyAccount a, string kind)
+    {
+        if (!GearKinds.IsEquipped(a, kind)) return null;
+        var list = a.PartList(kind)!;
+        int i = GearKinds.EquippedIndex(a, kind);
+        if (i < 0 || i >= list.Count) return null;
+        return (i, list[i], GearKinds.Table(kind)![list[i].partID]);
     }
 
     /// <summary>Counts the boss battles lost in a row on the current stage; a win forgets them.</summary>
@@ -269,13 +263,14 @@ public sealed partial class AutoPlayer
 
     /// <summary>
     /// The bet a potion-minded player picks: the highest for a boss that is about to be called and while the potions
-    /// stand at their cap (the refill waits there anyway); below it, the highest bet the stock covers for ten spins.
+    /// stand at their cap (the refill waits there anyway); below it, the highest bet the stock covers for ten spins;
+    /// the lowest while saving up for a boss.
     /// </summary>
-    Button? BetPress(bool bossNext)
+    Button? BetPress(bool bossNext, bool saving)
     {
         if (slot == null || !slot.btn_Batting.gameObject.activeInHierarchy) return null;
         var a = Account;
-        int want = WantedBet(a, bossNext);
+        int want = saving ? 0 : WantedBet(a, bossNext);
         return a.crtBetID != want ? Reachable(slot.btn_Batting) : null;
     }
 
