@@ -127,13 +127,11 @@ public static class TextIds
     public const int Gear_HelpUpgrade = 15021;
     public const int Gear_UpgradeTitle = 15022;
     public const int Gear_DragHint = 15023;
-    public const int Gear_Locked = 15024;
     /// <summary>The chests window and its help.</summary>
     public const int Gacha_Title = 15200;
     public const int Gacha_GoldBox = 15201;
     public const int Gacha_GemBox = 15202;
     public const int Gacha_Free = 15203;
-    public const int Gacha_Open = 15204;
     public const int Gacha_Remain = 15205;
     public const int Gacha_Speed = 15206;
     public const int Gacha_HelpTitle = 15207;
