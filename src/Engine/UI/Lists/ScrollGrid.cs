@@ -101,10 +101,7 @@ public sealed class ScrollGrid : UiBehaviour, IDragHandler, IScrollHandler
 
     public void OnDrag(PointerEventData e)
     {
-        var m = rectTransform.localToScreen;
-        float pixelsPerUnit = new Vector2(m.M21, m.M22).Length();
-        if (!(pixelsPerUnit > 0f)) return;
-        scroll = Clamp(dragStartScroll - (e.position.Y - dragStartPointer.Y) / pixelsPerUnit);
+        scroll = Clamp(DragScroll.Follow(rectTransform, e, dragStartScroll, dragStartPointer, scroll));
         Layout();
     }
 

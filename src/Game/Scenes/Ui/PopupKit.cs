@@ -1,5 +1,7 @@
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
+using SlotKnight.Engine.UI.Widgets;
+using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
 
 namespace SlotKnight.Game.Scenes.Ui;
@@ -20,5 +22,14 @@ public static class PopupKit
         close.gameObject.AddComponent<CloseWindow>();
         window.gameObject.SetActive(false);
         return (window, panel);
+    }
+
+    /// <summary>The wide button at the foot of a panel that closes it, as the back key does.</summary>
+    public static Button OkButton(RectTransform panel, float panelWidth, float y)
+    {
+        var ok = UiKit.Button(panel, "Btn_OK", new Rect((panelWidth - 300f) * 0.5f, y, 300f, 110f), PanelStyle.Raised(Theme.Button));
+        UiKit.LocalLabel(ok.rectTransform, "Caption", TextIds.Win_OK, new Rect(10f, 10f, 280f, 90f), LabelStyle.Strong(40f, Theme.Text));
+        ok.gameObject.AddComponent<CloseWindow>();
+        return ok;
     }
 }

@@ -110,7 +110,7 @@ public sealed class GachaWindowPart : IMainScenePart
         var ads = Box(panel, "Btn_Go_Gacha_Ads", new Rect(x0, ButtonsY, w, h), Theme.Exp, "Icons/Gocha_Box_Gold", TextIds.Slot_WatchAd, "Icons/Btn_Ads", out var adsCount);
         gacha.btn_Go_Gacha_Ads = ads;
         gacha.txtAdsRewardMulti = adsCount;
-        AdsSlider(panel, ads, gacha);
+        AdsSlider(ads, gacha);
         ads.gameObject.SetActive(false);
 
         gacha.btn_Go_Gacha_Gem = Box(panel, "Btn_Go_Gacha_Gem", new Rect(x0 + w + gap, ButtonsY, w, h), Theme.Gem, "Icons/Gocha_Box_Gem", TextIds.Gacha_GemBox, "Icons/ResIcon_Gem", out gacha.txtAmount_Gem);
@@ -131,41 +131,17 @@ public sealed class GachaWindowPart : IMainScenePart
     }
 
     /// <summary>The slider under the advertisement chest: where it stops sets the extra parts; the middle third gives the most.</summary>
-    static void AdsSlider(RectTransform panel, Button ads, WinGachaBox gacha)
+    static void AdsSlider(Button ads, WinGachaBox gacha)
     {
         var group = UiKit.Node(ads.rectTransform, "AdsSlider", new Rect(-20f, 308f, 800f, 90f));
-        const float barWidth = 800f, barHeight = 56f;
-        var bar = UiKit.Node(group, "Bar", new Rect(0f, 30f, barWidth, barHeight));
-        var back = bar.gameObject.AddComponent<Image>();
-        back.color = Theme.PanelDark;
-        back.cornerRadius = barHeight * 0.5f;
-        back.raycastTarget = false;
-        gacha.txt_adsMulti_L = Zone(bar, "Zone_L", 0f, 0.33f, barWidth, barHeight, Theme.PanelLight, Theme.Text);
-        gacha.txt_adsMulti_M = Zone(bar, "Zone_M", 0.33f, 0.66f, barWidth, barHeight, Theme.Gold, Theme.TextDark);
-        gacha.txt_adsMulti_R = Zone(bar, "Zone_R", 0.66f, 1f, barWidth, barHeight, Theme.Orange, Theme.TextDark);
-        var handleArea = UiKit.Fill(bar, "HandleArea");
-        var handle = RectTransform.Create("Handle", handleArea);
-        handle.sizeDelta = new Vector2(20f, barHeight + 30f);
-        var needle = handle.gameObject.AddComponent<Image>();
-        needle.color = Theme.Text;
-        needle.cornerRadius = 8f;
-        needle.softShadow = true;
-        needle.raycastTarget = false;
-        var slider = bar.gameObject.AddComponent<Slider>();
-        slider.interactable = false;
-        slider.handleRect = handle;
+        var (slider, sweep, labels) = NeedleBar.Build(group, "Bar", new Rect(0f, 30f, 800f, 56f),
+            new("Zone_L", Theme.PanelLight, "+ 1", Theme.Text),
+            new("Zone_M", Theme.Gold, "+ 10", Theme.TextDark),
+            new("Zone_R", Theme.Orange, "+ 5", Theme.TextDark));
         gacha.slider_adsReward = slider;
-        gacha.anim_adsSlider = UiKit.Animation(bar.gameObject, BossResultPart.NeedleSweep());
-        UiKit.LocalLabel(group, "Hint", TextIds.Gacha_AdsHint, new Rect(0f, -6f, barWidth, 34f), LabelStyle.Plain(22f, Theme.TextDim));
-    }
-
-    static Text Zone(RectTransform bar, string name, float from, float to, float barWidth, float barHeight, Color color, Color textColor)
-    {
-        const float inset = 6f;
-        float x = from * barWidth + (from == 0f ? inset : 2f);
-        float width = (to - from) * barWidth - (from == 0f || to == 1f ? inset + 2f : 4f);
-        var zone = UiKit.Panel(bar, name, new Rect(x, inset, width, barHeight - inset * 2f), PanelStyle.Flat(color, (barHeight - inset * 2f) * 0.5f));
-        return UiKit.Label(zone.rectTransform, "Label", "+ 1", new Rect(0f, 0f, width, barHeight - inset * 2f), LabelStyle.Strong(28f, textColor));
+        gacha.anim_adsSlider = sweep;
+        (gacha.txt_adsMulti_L, gacha.txt_adsMulti_M, gacha.txt_adsMulti_R) = (labels[0], labels[1], labels[2]);
+        UiKit.LocalLabel(group, "Hint", TextIds.Gacha_AdsHint, new Rect(0f, -6f, 800f, 34f), LabelStyle.Plain(22f, Theme.TextDim));
     }
 
     static void Grid(RectTransform panel, WinGachaBox gacha)
@@ -229,8 +205,6 @@ public sealed class GachaWindowPart : IMainScenePart
             gacha.txtStarChance[k] = UiKit.Label(row, "Chance", "0%", new Rect(260f, 5f, 200f, 60f), LabelStyle.Strong(32f, Theme.Text));
             gacha.txtUnlockStageNum[k] = UiKit.Label(row, "Stage", "0", new Rect(470f, 5f, 200f, 60f), LabelStyle.Strong(32f, Theme.Gold));
         }
-        var ok = UiKit.Button(panel, "Btn_OK", new Rect((width - 300f) * 0.5f, height - 140f, 300f, 110f), PanelStyle.Raised(Theme.Button));
-        UiKit.LocalLabel(ok.rectTransform, "Caption", TextIds.Win_OK, new Rect(10f, 10f, 280f, 90f), LabelStyle.Strong(40f, Theme.Text));
-        ok.gameObject.AddComponent<CloseWindow>();
+        PopupKit.OkButton(panel, width, height - 140f);
     }
 }

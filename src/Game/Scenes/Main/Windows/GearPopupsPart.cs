@@ -125,8 +125,6 @@ public sealed class GearPopupsPart : IMainScenePart
             UiKit.Icon(row, "Icon", lines[i].icon, new Rect(12f, 13f, 100f, 100f));
             UiKit.LocalLabel(row, "Text", lines[i].text, new Rect(126f, 8f, width - 60f - 140f, 110f), LabelStyle.Plain(28f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
         }
-        var ok = UiKit.Button(panel, "Btn_OK", new Rect((width - 300f) * 0.5f, height - 150f, 300f, 110f), PanelStyle.Raised(Theme.Button));
-        UiKit.LocalLabel(ok.rectTransform, "Caption", TextIds.Win_OK, new Rect(10f, 10f, 280f, 90f), LabelStyle.Strong(40f, Theme.Text));
-        ok.gameObject.AddComponent<CloseWindow>();
+        PopupKit.OkButton(panel, width, height - 150f);
     }
 }
