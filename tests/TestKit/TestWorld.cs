@@ -17,18 +17,26 @@ public sealed class TestWorld : IDisposable
     /// <summary>Seconds per frame; a fine step shows timings without rounding to a 60th.</summary>
     public readonly float frameTime;
     public readonly MemorySaveStore saves = new();
-    public readonly MemoryPreferenceStore preferences = new();
-    public readonly ManualClock clock = new(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Local));
+    public readonly MemoryPreferenceStore preferences;
+    public readonly ManualClock clock;
+    public readonly MemoryNotifications notifications;
     public readonly FixedApplication application = new();
     public readonly ScriptedHttpText http = new();
     public readonly MemoryLog log = new();
 
     /// <param name="saveStore">Where the world keeps its saves, for tests of the files on disk; <see cref="saves"/> when none is given.</param>
     /// <param name="frameTime">Seconds per frame of <see cref="Step"/>.</param>
-    public TestWorld(ulong seed = 1, ISaveStore? saveStore = null, float frameTime = FrameTime)
+    /// <param name="preferences">The preferences, clock and notifications of an earlier world, for a test of a restart; new ones when none are given.</param>
+    /// <param name="preferenceStore">Preferences of another kind than <see cref="preferences"/> (a file store).</param>
+    public TestWorld(ulong seed = 1, ISaveStore? saveStore = null, float frameTime = FrameTime, MemoryPreferenceStore? preferences = null, ManualClock? clock = null, MemoryNotifications? notifications = null,
+        IPreferenceStore? preferenceStore = null)
     {
         this.frameTime = frameTime;
-        world = new World(new PlatformServices(saveStore ?? saves, preferences, clock, application, http, log), seed)
+        this.preferences = preferences ?? new();
+        this.clock = clock ?? new(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Local));
+        this.notifications = notifications ?? new();
+        var services = new PlatformServices(saveStore ?? saves, preferenceStore ?? this.preferences, this.clock, application, http, log) { notifications = this.notifications };
+        world = new World(services, seed)
         {
             catchExceptions = false,
         };

@@ -1,12 +1,16 @@
 using System.Globalization;
+using SlotKnight.Game.Core.Texts;
 
 namespace SlotKnight.Desktop.Cli;
 
 /// <summary>Reads the command line; anything it does not know is an error, so a typo never runs silently.</summary>
 public static class CommandLine
 {
-    public const string Usage =
-        """
+    /// <summary>The languages the game has texts for, as <c>--lang</c> takes them.</summary>
+    public static string LanguageNames => string.Join(", ", Languages.All.Select(l => l.code));
+
+    public static string Usage =>
+        $"""
         Usage: SlotKnight [options]
           --data-dir DIR      keep the save and preferences in DIR
           --seed N            seed the game's randomness (reproducible runs)
@@ -15,9 +19,13 @@ public static class CommandLine
           --headless          no window and no drawing; tick the game as fast as possible
           --fixed-step        every frame advances exactly 1/60 s
           --autoplay          a simple player presses the buttons
-          --lang CODE         the device language (Korean, Japanese, Thai ... or ko, ja-JP ...)
+          --lang CODE         the device language, or a culture code such as ko, ja-JP or zh-TW; the game has
+                              {LanguageNames}
           --size WxH          the window size in pixels
           --showcase          a scene showing every widget, icon family, character pose and script
+          --graphics high|low draw with this graphics setting whatever the save says
+          --no-frame-cap      draw as fast as the machine goes (benchmarks)
+          --frame-stats FILE  write the run's frame timings to FILE (benchmarks)
           --help              this text
         """;
 
@@ -41,6 +49,16 @@ public static class CommandLine
                 case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--showcase": o = o with { Showcase = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--no-frame-cap": o = o with { NoFrameCap = true }; break;
+                case "--graphics":
+                    bool? high = Value() switch { "high" => true, "low" => false, _ => null };
+                    if (high == null) return Fail(out error, "--graphics needs high or low");
+                    o = o with { HighGraphics = high };
+                    break;
+                case "--frame-stats":
+                    if (Value() is not { Length: > 0 } stats) return Fail(out error, "--frame-stats needs a file name");
+                    o = o with { FrameStats = stats };
+                    break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail(out error, "--data-dir needs a folder");
                     o = o with { DataDir = dir };
@@ -72,6 +90,8 @@ public static class CommandLine
             }
         }
         if (o.Headless && o.Screenshot != null) return Fail(out error, "--screenshot needs a window; it cannot be combined with --headless");
+        if (o.FrameStats != null && o.Frames == null) return Fail(out error, "--frame-stats needs --frames");
+        if (o.Headless && o.FrameStats != null) return Fail(out error, "--frame-stats times drawn frames; it cannot be combined with --headless");
         return o;
     }
 

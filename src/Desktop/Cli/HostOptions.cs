@@ -15,5 +15,11 @@ public sealed record HostOptions
     public (int Width, int Height)? Size { get; init; }
     public bool Autoplay { get; init; }
     public bool Showcase { get; init; }
+    /// <summary>Draw with this graphics setting whatever the save says; null follows the save.</summary>
+    public bool? HighGraphics { get; init; }
+    /// <summary>Draw as fast as the machine goes instead of at the frame rate the game asks for.</summary>
+    public bool NoFrameCap { get; init; }
+    /// <summary>Where to write the frame timings of the run, for the benchmarks.</summary>
+    public string? FrameStats { get; init; }
     public bool Help { get; init; }
 }

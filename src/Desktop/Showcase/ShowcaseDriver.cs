@@ -2,6 +2,7 @@ using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI.Lists;
 using SlotKnight.Engine.UI.Widgets;
+using SlotKnight.Game.Presentation.Looks;
 using Image = SlotKnight.Engine.UI.Widgets.Image;
 using EngineText = SlotKnight.Engine.UI.Widgets.Text;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using SlotKnight.Desktop.Render;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
+using SlotKnight.Game.Presentation.Looks;
 using Camera = SlotKnight.Engine.Rendering.Camera;
 
 namespace SlotKnight.Desktop.Showcase;

@@ -5,6 +5,7 @@ using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Lists;
 using SlotKnight.Engine.UI.Widgets;
+using SlotKnight.Game.Presentation.Looks;
 using Image = SlotKnight.Engine.UI.Widgets.Image;
 
 namespace SlotKnight.Desktop.Showcase;

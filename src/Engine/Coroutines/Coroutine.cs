@@ -7,7 +7,7 @@ namespace SlotKnight.Engine.Coroutines;
 public sealed class Coroutine
 {
     // The innermost body, and the bodies waiting on it, outermost first. Most sequences never nest, so the list
-    // of callers is made only when one does: a sequence is started for every effect and reel.
+    // of callers is made only when one does: a sequence is started for every little effect.
     IEnumerator? body;
     List<IEnumerator>? callers;
     internal readonly Behaviour? owner;

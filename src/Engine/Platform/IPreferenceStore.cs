@@ -9,4 +9,7 @@ public interface IPreferenceStore
     void DeleteKey(string key);
     /// <summary>Writes pending changes out.</summary>
     void Save();
+
+    /// <summary>Set when the stored preferences could not be read and were put aside at start, for the player to be told; null otherwise.</summary>
+    StoreLoadProblem? loadProblem { get; }
 }

@@ -63,8 +63,8 @@ public sealed class PotionTimeCtrl : Behaviour
         SlotControl.Instance.Check_SlotBtn_Activation();
     }
 
-    /// <summary>The refill after time away: 1 % of the offline gold reward, up to the stage's cap.</summary>
-    public void FirstAddPotion()
+    /// <summary>The refill after time away: 1 % of the offline gold reward, up to the stage's cap. Returns the potions added.</summary>
+    public long FirstAddPotion()
     {
         int n = (int)(GuiManager.Instance.reconnectReward * 0.01f);
         world.Log.Info($"접속 보상 포션 = {n}");
@@ -75,6 +75,7 @@ public sealed class PotionTimeCtrl : Behaviour
         GuiManager.Instance.RefreshMainScreenText(HudGroups.Portion);
         SlotControl.Instance.CheckAdsPotionBtn();
         SlotControl.Instance.Check_SlotBtn_Activation();
+        return Math.Max(amount, 0);
     }
 
     /// <summary>Reads the stage's bundle size and returns its cap.</summary>

@@ -6,6 +6,7 @@ using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Pools;
 using SlotKnight.Game.Core.Save;
 using SlotKnight.Game.Presentation;
+using SlotKnight.Game.Presentation.Looks;
 
 namespace SlotKnight.Game.Battle;
 

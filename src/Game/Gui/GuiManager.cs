@@ -183,16 +183,17 @@ public sealed partial class GuiManager : Behaviour
         bool mayGiveUp = bossTimeSlider.value < 0.5f;
         btnGiveupBossBattle.gameObject.SetActive(mayGiveUp);
         giveupSliderObj.SetActive(!mayGiveUp);
-        if (reconnectWin != null && reconnectWin.activeInHierarchy) UpdateReconnectNeedle();
+        if (reconnectWin != null && reconnectWin.activeInHierarchy && slider_adsReward != null && txtAdsRewardMulti != null)
+            UpdateReconnectNeedle(slider_adsReward, txtAdsRewardMulti);
     }
 
     /// <summary>The multiplier under the reconnect window's moving needle: the middle band pays the most.</summary>
-    void UpdateReconnectNeedle()
+    void UpdateReconnectNeedle(Slider needle, Text caption)
     {
-        adsRewardFin_Temp = AdsNeedle.Multiplier(slider_adsReward.value, adsMulti_1, adsMulti_3, adsMulti_2);
+        adsRewardFin_Temp = AdsNeedle.Multiplier(needle.value, adsMulti_1, adsMulti_3, adsMulti_2);
         if (adsRewardFin_Temp.Equals(shownAdsMulti)) return;
         shownAdsMulti = adsRewardFin_Temp;
-        txtAdsRewardMulti.text = AdsNeedle.Caption(adsRewardFin_Temp);
+        caption.text = AdsNeedle.Caption(adsRewardFin_Temp);
     }
 
     /// <summary>Reads the names of the windows other controllers own; a controller the scene lacks leaves its name empty.</summary>

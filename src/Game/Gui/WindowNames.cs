@@ -25,4 +25,8 @@ public static class WindowNames
     public const string MainHero_Help = "Win_MainHero_Help";
     public const string GachaBox = "Win_GachaBox";
     public const string GachaBox_Help = "Win_GachaBox_Help";
+    public const string Rebirth = "Win_Rebirth";
+    public const string MainMission = "Win_MainMission";
+    /// <summary>The try-battle offer over the mission list.</summary>
+    public const string TryBattle = "Win_TryBattle";
 }

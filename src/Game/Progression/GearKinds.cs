@@ -19,18 +19,7 @@ public static class GearKinds
     public static string? KindOfPage(int page) => page >= 0 && page < ByPage.Length ? ByPage[page] : null;
 
     /// <summary>The gear table of a kind; null for a text that is none of the four.</summary>
-    public static GameTable<Stat_Parts>? Table(string kind)
-    {
-        var loader = JsonLoader.Instance;
-        return kind switch
-        {
-            PartKinds.Weapon => loader.tPartWeapon,
-            PartKinds.Helmet => loader.tPartHelmet,
-            PartKinds.Glove => loader.tPartGlove,
-            PartKinds.Cloak => loader.tPartCloak,
-            _ => null,
-        };
-    }
+    public static GameTable<Stat_Parts>? Table(string kind) => JsonLoader.Instance.PartTable(kind);
 
     public static int EquippedIndex(MyAccount a, string kind) => kind switch
     {

@@ -85,14 +85,17 @@ public sealed class AutoTimeCtrl : Behaviour
     }
 
     /// <summary>Adds the bought time and starts spinning; also the reward of the "AutoSlot" ad.</summary>
-    public void Start_Ads_AutoSlot()
+    public void Start_Ads_AutoSlot() => Add_AutoSlotTime(Balance.autoSlotAddTime);
+
+    /// <summary>Adds <paramref name="seconds"/> of timed auto spin and starts spinning.</summary>
+    public void Add_AutoSlotTime(float seconds)
     {
         var state = StateList.Instance;
         var slot = SlotControl.Instance;
         state.autoSlotCountPlay = 0;
         state.isAdsAutoSlot = true;
         state.isSlotAtuo = true;
-        crtRemainAutoTime += Balance.autoSlotAddTime;
+        crtRemainAutoTime += seconds;
         slot.batAutoObj.SetActive(true);
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(slot.btn_BattingAuto.gameObject, 0.9f);

@@ -24,7 +24,7 @@ public class FilePreferenceStoreTests
         Assert.Equal("2026-01-05 12:00:00", next.GetString("timer_Reconnect"));
         Assert.Equal("시계", next.GetString("timer_Clova"));
         Assert.False(next.HasKey("timer_ShopGem"));
-        Assert.Null(next.setAsideName);
+        Assert.Null(next.loadProblem?.setAsideName);
         Assert.Empty(log.errors);
     }
 
@@ -47,8 +47,8 @@ public class FilePreferenceStoreTests
         var next = new FilePreferenceStore(files, log);
 
         Assert.Equal("old", next.GetString("timer_Reconnect"));
-        Assert.NotNull(next.setAsideName);
-        Assert.Equal(broken, File.ReadAllText(dir.File(next.setAsideName!)));
+        Assert.NotNull(next.loadProblem?.setAsideName);
+        Assert.Equal(broken, File.ReadAllText(dir.File(next.loadProblem?.setAsideName!)));
         Assert.Single(log.errors);
     }
 
@@ -63,6 +63,6 @@ public class FilePreferenceStoreTests
         prefs.SetString("timer_Clova", "fresh");
 
         Assert.Equal("fresh", prefs.GetString("timer_Clova"));
-        Assert.Equal("{{{", File.ReadAllText(dir.File(prefs.setAsideName!)));
+        Assert.Equal("{{{", File.ReadAllText(dir.File(prefs.loadProblem?.setAsideName!)));
     }
 }

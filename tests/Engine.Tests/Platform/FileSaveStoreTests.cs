@@ -8,28 +8,32 @@ public class FileSaveStoreTests
 {
     static readonly DateTime stamp = new(2026, 1, 5, 12, 30, 45, DateTimeKind.Utc);
 
+    static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
+
+    static string? Text(byte[]? bytes) => bytes == null ? null : Encoding.UTF8.GetString(bytes);
+
     [Fact]
     public void A_write_replaces_the_file_whole_and_keeps_the_old_text_as_the_backup()
     {
         using var dir = new TempFolder();
         var store = new FileSaveStore(dir.path);
-        Assert.Null(store.Read("save.json"));
-        Assert.Null(store.ReadBackup("save.json"));
+        Assert.Null(Text(store.Read("save.json")));
+        Assert.Null(Text(store.ReadBackup("save.json")));
 
-        store.Write("save.json", "첫 기록 1");
+        store.Write("save.json", Bytes("첫 기록 1"));
         Assert.True(store.Exists("save.json"));
-        Assert.Equal("첫 기록 1", store.Read("save.json"));
-        Assert.Null(store.ReadBackup("save.json"));
+        Assert.Equal("첫 기록 1", Text(store.Read("save.json")));
+        Assert.Null(Text(store.ReadBackup("save.json")));
 
-        store.Write("save.json", "second");
-        store.Write("save.json", "third");
-        Assert.Equal("third", store.Read("save.json"));
-        Assert.Equal("second", store.ReadBackup("save.json"));
+        store.Write("save.json", Bytes("second"));
+        store.Write("save.json", Bytes("third"));
+        Assert.Equal("third", Text(store.Read("save.json")));
+        Assert.Equal("second", Text(store.ReadBackup("save.json")));
         // No temporary file is left behind and the text is plain UTF-8 without a byte order mark.
         Assert.Equal(["save.json", "save.json.bak"], dir.FileNames());
         Assert.Equal(Encoding.UTF8.GetBytes("third"), File.ReadAllBytes(dir.File("save.json")));
         // Another store on the same folder (the next run) sees the same files.
-        Assert.Equal("second", new FileSaveStore(dir.path).ReadBackup("save.json"));
+        Assert.Equal("second", Text(new FileSaveStore(dir.path).ReadBackup("save.json")));
     }
 
     [Fact]
@@ -37,13 +41,13 @@ public class FileSaveStoreTests
     {
         using var dir = new TempFolder();
         var store = new FileSaveStore(dir.path);
-        store.Write("save.json", "whole");
+        store.Write("save.json", Bytes("whole"));
         File.WriteAllText(dir.File("save.json.tmp-0123"), "{\"half");
 
-        Assert.Equal("whole", store.Read("save.json"));
-        store.Write("save.json", "next");
-        Assert.Equal("next", store.Read("save.json"));
-        Assert.Equal("whole", store.ReadBackup("save.json"));
+        Assert.Equal("whole", Text(store.Read("save.json")));
+        store.Write("save.json", Bytes("next"));
+        Assert.Equal("next", Text(store.Read("save.json")));
+        Assert.Equal("whole", Text(store.ReadBackup("save.json")));
     }
 
     [Fact]
@@ -53,13 +57,13 @@ public class FileSaveStoreTests
         var store = new FileSaveStore(dir.path, () => stamp);
         Assert.Null(store.SetAside("save.json"));
 
-        store.Write("save.json", "garbage one");
+        store.Write("save.json", Bytes("garbage one"));
         Assert.Equal("save.json.unreadable-20260105T123045Z", store.SetAside("save.json"));
         Assert.False(store.Exists("save.json"));
 
-        store.Write("save.json", "garbage two");
+        store.Write("save.json", Bytes("garbage two"));
         Assert.Equal("save.json.unreadable-20260105T123045Z-2", store.SetAside("save.json"));
-        store.Write("save.json", "garbage three");
+        store.Write("save.json", Bytes("garbage three"));
         Assert.Equal("save.json.unreadable-20260105T123045Z-3", store.SetAside("save.json"));
 
         Assert.Equal("garbage one", File.ReadAllText(dir.File("save.json.unreadable-20260105T123045Z")));
@@ -72,29 +76,110 @@ public class FileSaveStoreTests
     {
         using var dir = new TempFolder();
         var store = new FileSaveStore(dir.path, () => stamp);
-        store.Write("save.json", "bad");
+        store.Write("save.json", Bytes("bad"));
         string aside = store.SetAside("save.json")!;
-        store.Write("save.json", "a");
-        store.Write("save.json", "b");
+        store.Write("save.json", Bytes("a"));
+        store.Write("save.json", Bytes("b"));
 
         store.Delete("save.json");
         store.Delete("never-written");
 
         Assert.False(store.Exists("save.json"));
-        Assert.Null(store.ReadBackup("save.json"));
+        Assert.Null(Text(store.ReadBackup("save.json")));
         Assert.Equal([aside], dir.FileNames());
     }
 
     [Fact]
-    public void Bytes_that_are_not_UTF8_are_reported_rather_than_read_as_replacement_characters()
+    public void A_files_bytes_come_back_exactly_as_they_are_on_disk()
     {
         using var dir = new TempFolder();
         var store = new FileSaveStore(dir.path);
-        File.WriteAllBytes(dir.File("save.json"), [(byte)'{', 0xC3, 0x28, (byte)'}']);
-        File.WriteAllBytes(dir.File("bom.json"), [0xEF, 0xBB, 0xBF, (byte)'o', (byte)'k']);
+        byte[] odd = [0xEF, 0xBB, 0xBF, (byte)'{', 0xC3, 0x28, (byte)'}'];
+        File.WriteAllBytes(dir.File("save.json"), odd);
 
-        Assert.Throws<InvalidDataException>(() => store.Read("save.json"));
-        Assert.Equal("ok", store.Read("bom.json"));
+        Assert.Equal(odd, store.Read("save.json"));
+    }
+
+    static PathKind KindMade(string kind) => kind == OddPaths.Folder ? PathKind.Directory : kind == OddPaths.Pipe ? PathKind.Special : PathKind.SymbolicLink;
+
+    [Theory]
+    [InlineData(OddPaths.Pipe)]
+    [InlineData(OddPaths.Folder)]
+    [InlineData(OddPaths.LinkLoop)]
+    [InlineData(OddPaths.LinkToFile)]
+    public async Task Only_a_regular_file_is_read_or_replaced_and_anything_else_in_its_place_is_refused_without_blocking_until_set_aside(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var dir = new TempFolder();
+        var store = new FileSaveStore(dir.path, () => stamp);
+        OddPaths.Make(dir.File("save.json"), kind);
+
+        var read = Task.Run(() => Record.Exception(() => store.Read("save.json")));
+        Assert.IsType<InvalidDataException>(await read.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.True(store.Exists("save.json"));
+        // A write neither replaces it nor throws: the failure is reported.
+        await Task.Run(() => store.Write("save.json", Bytes("new"))).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.NotNull(store.writeFailure);
+        Assert.Equal(KindMade(kind), PathProbe.Of(dir.File("save.json")));
+
+        Assert.Equal("save.json.unreadable-20260105T123045Z", store.SetAside("save.json"));
+        Assert.Equal(KindMade(kind), PathProbe.Of(dir.File("save.json.unreadable-20260105T123045Z")));
+        store.Write("save.json", Bytes("new"));
+        Assert.Null(store.writeFailure);
+        Assert.Equal("new", Text(store.Read("save.json")));
+    }
+
+    [Theory]
+    [InlineData(OddPaths.Pipe)]
+    [InlineData(OddPaths.Folder)]
+    [InlineData(OddPaths.LinkLoop)]
+    public async Task Something_odd_in_the_backups_place_is_refused_on_reading_and_moved_aside_by_the_next_write(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var dir = new TempFolder();
+        var store = new FileSaveStore(dir.path, () => stamp);
+        store.Write("save.json", Bytes("first"));
+        OddPaths.Make(dir.File("save.json.bak"), kind);
+
+        var read = Task.Run(() => Record.Exception(() => store.ReadBackup("save.json")));
+        Assert.IsType<InvalidDataException>(await read.WaitAsync(TimeSpan.FromSeconds(10)));
+        await Task.Run(() => store.Write("save.json", Bytes("second"))).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Null(store.writeFailure);
+        Assert.Equal("first", Text(store.ReadBackup("save.json")));
+        Assert.Equal(KindMade(kind), PathProbe.Of(dir.File("save.json.bak.unreadable-20260105T123045Z")));
+    }
+
+    [Fact]
+    public void Leftover_temporary_files_are_removed_and_nothing_else()
+    {
+        using var dir = new TempFolder();
+        var store = new FileSaveStore(dir.path);
+        store.Write("save.json", Bytes("a"));
+        store.Write("save.json", Bytes("b"));
+        File.WriteAllText(dir.File("save.json.tmp-0123"), "{\"half");
+        File.WriteAllText(dir.File("preferences.json.tmp-99"), "{");
+        File.WriteAllText(dir.File("save.json.unreadable-1"), "kept");
+
+        Assert.Equal(2, store.RemoveLeftovers());
+        Assert.Equal(["save.json", "save.json.bak", "save.json.unreadable-1"], dir.FileNames());
+    }
+
+    [Fact]
+    public void A_file_changed_by_someone_else_since_the_store_last_read_or_wrote_it_is_noticed()
+    {
+        using var dir = new TempFolder();
+        var store = new FileSaveStore(dir.path);
+        Assert.False(store.ChangedSinceTouched("save.json"));
+        store.Write("save.json", Bytes("mine"));
+        Assert.False(store.ChangedSinceTouched("save.json"));
+
+        File.WriteAllText(dir.File("save.json"), "someone else's");
+        Assert.True(store.ChangedSinceTouched("save.json"));
+        store.Read("save.json");
+        Assert.False(store.ChangedSinceTouched("save.json"));
+        File.Delete(dir.File("save.json"));
+        Assert.True(store.ChangedSinceTouched("save.json"));
     }
 
     [Theory]
@@ -114,8 +199,8 @@ public class FileSaveStoreTests
         using var dir = new TempFolder();
         var store = new FileSaveStore(Path.Combine(dir.path, "saves"));
 
-        Assert.ThrowsAny<ArgumentException>(() => store.Write(name, "x"));
-        Assert.ThrowsAny<ArgumentException>(() => store.Read(name));
+        Assert.ThrowsAny<ArgumentException>(() => store.Write(name, Bytes("x")));
+        Assert.ThrowsAny<ArgumentException>(() => Text(store.Read(name)));
         Assert.ThrowsAny<ArgumentException>(() => store.SetAside(name));
         Assert.ThrowsAny<ArgumentException>(() => store.Delete(name));
         Assert.Empty(Directory.GetFiles(dir.path, "*", SearchOption.AllDirectories));
@@ -127,7 +212,7 @@ public class FileSaveStoreTests
         using var dir = new TempFolder();
         string folder = Path.Combine(dir.path, "data", "slot-knight") + Path.DirectorySeparatorChar;
         var store = new FileSaveStore(folder);
-        store.Write("save.json", "x");
+        store.Write("save.json", Bytes("x"));
         Assert.True(File.Exists(Path.Combine(dir.path, "data", "slot-knight", "save.json")));
     }
 }

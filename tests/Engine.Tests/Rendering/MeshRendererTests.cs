@@ -28,20 +28,4 @@ public class MeshRendererTests
         Assert.Equal(sizeZ, size.Z, 3);
         Assert.Equal(new Vector3(5f, 1f, 0f).X, ((min + max) / 2f).X, 3);
     }
-
-    [Fact]
-    public void GearIsWornByTheNearestCharacterAbove()
-    {
-        using var tw = new TestWorld();
-        var hero = new GameObject("Hero", tw.world);
-        var model = hero.AddComponent<CharacterModel>();
-        var hand = new GameObject("posWeapon", tw.world);
-        hand.transform.SetParent(hero.transform);
-        var sword = new GameObject("Weapon_3", tw.world);
-        sword.transform.SetParent(hand.transform);
-        var gear = sword.AddComponent<GearModel>();
-        Assert.Same(model, gear.wearer);
-        sword.transform.SetParent(null);
-        Assert.Null(gear.wearer);
-    }
 }

@@ -3,6 +3,7 @@ using SlotKnight.Engine.Rendering;
 using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core.Pools;
 using SlotKnight.Game.Core.Save;
+using SlotKnight.Game.Presentation.Looks;
 using SlotKnight.Game.Scenes.Main.Battle;
 
 namespace SlotKnight.Game.Tests.Battle;

@@ -60,7 +60,8 @@ public class BossResultTests
 
         var a = fx.Account;
         long gold = a.crtGoldAmount, gem = a.crtGemAmount, potion = a.crtPortionAmount;
-        result.BackToBattle_Success_Ads();
+        // The advertisement loads, plays to its end and pays.
+        fx.Step(6);
         Assert.Equal([potions.ToString(), shownGold.ToString(), gems.ToString()], cells.Select(c => c.textReward.text));
         Assert.Equal("+" + (creditedGold - shownGold), cells[1].textReward_Add.text);
         fx.WaitForField();
@@ -117,7 +118,7 @@ public class BossResultTests
         {
             HoldNeedle(fx, adsNeedle);
             fx.Click(result.btnSuccess_Ads);
-            result.BackToBattle_Success_Ads();
+            fx.Step(6);
         }
         else fx.Click(result.btnSuccess);
         Assert.Equal("+" + (gems + potions), result._slotBossReward_Try.textReward.text);

@@ -21,12 +21,12 @@ public class GuiManagerFrameTests
         g.Settle();
         var gui = GuiManager.Instance;
         ReconnectWindow(gui);
-        gui.slider_adsReward.value = needle;
+        gui.slider_adsReward!.value = needle;
 
         g.Step();
 
         Assert.Equal(multiplier, gui.adsRewardFin_Temp);
-        Assert.Equal(text, gui.txtAdsRewardMulti.text);
+        Assert.Equal(text, gui.txtAdsRewardMulti!.text);
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public class GuiManagerFrameTests
         g.Settle();
         var gui = GuiManager.Instance;
         var window = ReconnectWindow(gui);
-        gui.slider_adsReward.value = 0.5f;
+        gui.slider_adsReward!.value = 0.5f;
         g.Step();
         window.gameObject.SetActive(false);
         gui.slider_adsReward.value = 0.9f;

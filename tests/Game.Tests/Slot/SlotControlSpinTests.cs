@@ -215,7 +215,7 @@ public class SlotControlSpinTests
         Assert.False(fx.State.isSlotRollingToAttack);
         Assert.Equal(0, fx.Account.allCount_SpinSlot);
         Assert.False(fx.Slot().btn_Slot.gameObject.activeSelf);
-        Assert.True(Services.AdsManager.Instance.btn_AdsPortion.gameObject.activeSelf);
+        Assert.True(SlotKnight.Game.Services.AdsManager.Instance.btn_AdsPortion.gameObject.activeSelf);
     }
 
     [Fact]

@@ -11,14 +11,17 @@ public sealed class FilePreferenceStore : IPreferenceStore
 {
     public const string DefaultFileName = "preferences.json";
 
-    readonly FileSaveStore files;
+    static readonly JsonSerializerOptions options = new() { AllowDuplicateProperties = false };
+
+    readonly ISaveStore files;
     readonly string fileName;
     readonly Dictionary<string, string> values;
+    // An unreadable file that could not be moved is never written over.
+    readonly bool blocked;
 
-    /// <summary>Where an unreadable preference file was moved, or null when it loaded cleanly.</summary>
-    public string? setAsideName { get; }
+    public StoreLoadProblem? loadProblem { get; }
 
-    public FilePreferenceStore(FileSaveStore files, IDevLog log, string fileName = DefaultFileName)
+    public FilePreferenceStore(ISaveStore files, IDevLog log, string fileName = DefaultFileName)
     {
         this.files = files;
         this.fileName = fileName;
@@ -27,19 +30,26 @@ public sealed class FilePreferenceStore : IPreferenceStore
             values = new();
             return;
         }
-        if (TryParse(files.Read, out var loaded))
+        if (TryParse(files.Read, out var loaded, out string reason))
         {
             values = loaded;
             return;
         }
-        setAsideName = files.SetAside(fileName);
-        log.Error($"설정 파일을 읽을 수 없어 {setAsideName}(으)로 옮겼습니다");
-        if (TryParse(files.ReadBackup, out var backup))
+        string? aside = null;
+        try
         {
-            values = backup;
-            log.Info("설정 파일을 백업에서 복원했습니다");
+            aside = files.SetAside(fileName);
         }
-        else values = new();
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            blocked = true;
+            reason += $"; 옮기지 못함: {e.Message}";
+        }
+        log.Error($"설정 파일을 읽을 수 없어 {aside ?? "그 자리"}에 보관합니다: {reason}");
+        bool restored = TryParse(files.ReadBackup, out var backup, out _);
+        values = restored ? backup : new();
+        if (restored) log.Info("설정 파일을 백업에서 복원했습니다");
+        loadProblem = new StoreLoadProblem(fileName, aside, restored, reason);
     }
 
     public string GetString(string key, string defaultValue = "") => values.GetValueOrDefault(key, defaultValue);
@@ -60,23 +70,36 @@ public sealed class FilePreferenceStore : IPreferenceStore
         if (values.Remove(key)) Save();
     }
 
-    public void Save() => files.Write(fileName, JsonSerializer.Serialize(values));
+    public void Save()
+    {
+        if (!blocked) files.Write(fileName, JsonSerializer.SerializeToUtf8Bytes(values));
+    }
 
-    /// <summary>False for a missing, undecodable or malformed file.</summary>
-    bool TryParse(Func<string, string?> read, out Dictionary<string, string> result)
+    /// <summary>False, with the reason, for a missing, undecodable or malformed file.</summary>
+    bool TryParse(Func<string, byte[]?> read, out Dictionary<string, string> result, out string reason)
     {
         result = new();
+        reason = "";
         try
         {
-            var text = read(fileName);
-            if (text == null) return false;
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, string>>(text);
-            if (parsed == null || parsed.Values.Any(v => v == null)) return false;
+            var bytes = read(fileName);
+            if (bytes == null)
+            {
+                reason = "no file";
+                return false;
+            }
+            var parsed = JsonSerializer.Deserialize<Dictionary<string, string>>(bytes, options);
+            if (parsed == null || parsed.Values.Any(v => v == null))
+            {
+                reason = "not an object of texts";
+                return false;
+            }
             result = parsed;
             return true;
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
+            reason = e.Message;
             return false;
         }
     }

@@ -1,22 +1,22 @@
-using System.Text;
-
 namespace SlotKnight.Engine.Platform.Files;
 
 /// <summary>
 /// Save files in one folder. A write goes to a temporary file beside the target, is flushed to disk and
 /// then moved over the old file, which stays as <c>&lt;name&gt;.bak</c>; a crash at any point leaves a whole file.
+/// Only regular files are read or replaced.
 /// </summary>
 public sealed class FileSaveStore : ISaveStore
 {
     public const string BackupSuffix = ".bak";
     public const string TempSuffix = ".tmp";
     public const string UnreadableMarker = ".unreadable-";
-
-    // Strict decoding: a file with broken bytes is unreadable, not silently "repaired" and then saved over.
-    static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-    static readonly byte[] byteOrderMark = [0xEF, 0xBB, 0xBF];
+    /// <summary>Far above any save; a larger file (or a device that never ends) is not read.</summary>
+    public const long MaxFileBytes = 16L << 20;
 
     readonly Func<DateTime> utcNow;
+    // What each file was when this store last read or wrote it: (length, last write) or null when it was absent.
+    readonly Dictionary<string, (long length, DateTime written)?> touched = new();
+    volatile string? lastWriteFailure;
 
     /// <summary>The folder holding the files, created when missing.</summary>
     public string folder { get; }
@@ -29,34 +29,58 @@ public sealed class FileSaveStore : ISaveStore
         Directory.CreateDirectory(this.folder);
     }
 
-    /// <summary>The file's text, or null when there is none. Bytes that are not UTF-8 throw <see cref="InvalidDataException"/>.</summary>
-    public string? Read(string name) => ReadFile(PathOf(name));
+    public string? writeFailure => lastWriteFailure;
 
-    public void Write(string name, string text)
+    public byte[]? Read(string name)
     {
-        ArgumentNullException.ThrowIfNull(text);
+        string path = PathOf(name);
+        var bytes = ReadFile(path);
+        lock (touched) touched[name] = StampOf(path);
+        return bytes;
+    }
+
+    public void Write(string name, ReadOnlySpan<byte> bytes)
+    {
         string path = PathOf(name);
         string temp = Path.Combine(folder, $"{name}{TempSuffix}-{Guid.NewGuid():N}");
         try
         {
+            RefuseUnlessRegular(path);
+            // The backup slot is the store's own: something odd there is moved out of the way, never replaced.
+            if (PathProbe.Of(path + BackupSuffix) is not (PathKind.Missing or PathKind.RegularFile)) MoveAside(path + BackupSuffix, name + BackupSuffix);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                stream.Write(strictUtf8.GetBytes(text));
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             if (File.Exists(path)) File.Replace(temp, path, path + BackupSuffix);
             else File.Move(temp, path);
+            lock (touched) touched[name] = StampOf(path);
+            lastWriteFailure = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            lastWriteFailure = e.Message;
         }
         finally
         {
-            if (File.Exists(temp)) File.Delete(temp);
+            try { File.Delete(temp); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
     }
 
-    public string? ReadBackup(string name) => ReadFile(PathOf(name) + BackupSuffix);
+    /// <summary>Writes here finish before the call returns.</summary>
+    public void Flush() { }
+
+    public byte[]? ReadBackup(string name) => ReadFile(PathOf(name) + BackupSuffix);
 
     /// <summary>Renames the file to <c>&lt;name&gt;.unreadable-&lt;UTC stamp&gt;</c>, counting up when that name is taken; null when there is no file.</summary>
-    public string? SetAside(string name) => MoveAside(PathOf(name), name);
+    public string? SetAside(string name)
+    {
+        var aside = MoveAside(PathOf(name), name);
+        lock (touched) touched[name] = null;
+        return aside;
+    }
 
     /// <summary>Renames the backup to <c>&lt;name&gt;.bak.unreadable-&lt;UTC stamp&gt;</c> the same way; null when there is none.</summary>
     public string? SetAsideBackup(string name) => MoveAside(PathOf(name) + BackupSuffix, name + BackupSuffix);
@@ -66,23 +90,26 @@ public sealed class FileSaveStore : ISaveStore
         string stamp = utcNow().ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
         for (int n = 1; ; n++)
         {
-            if (!File.Exists(path)) return null;
+            var kind = PathProbe.Of(path);
+            if (kind == PathKind.Missing) return null;
             string aside = n == 1 ? $"{shownName}{UnreadableMarker}{stamp}" : $"{shownName}{UnreadableMarker}{stamp}-{n}";
             string asidePath = Path.Combine(folder, aside);
-            if (File.Exists(asidePath)) continue;
+            if (PathProbe.Of(asidePath) != PathKind.Missing) continue;
             try
             {
-                File.Move(path, asidePath, overwrite: false);
+                // A link is moved as a link, never followed.
+                if (kind == PathKind.Directory) Directory.Move(path, asidePath);
+                else File.Move(path, asidePath, overwrite: false);
                 return aside;
             }
-            catch (IOException) when (File.Exists(asidePath))
+            catch (IOException) when (PathProbe.Of(asidePath) != PathKind.Missing)
             {
                 // Taken between the check and the move: try the next number.
             }
         }
     }
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    public bool Exists(string name) => PathProbe.Of(PathOf(name)) != PathKind.Missing;
 
     /// <summary>Deletes the file and its backup; files set aside stay.</summary>
     public void Delete(string name)
@@ -90,6 +117,30 @@ public sealed class FileSaveStore : ISaveStore
         string path = PathOf(name);
         File.Delete(path);
         File.Delete(path + BackupSuffix);
+        lock (touched) touched[name] = null;
+    }
+
+    public bool ChangedSinceTouched(string name)
+    {
+        string path = PathOf(name);
+        lock (touched) return touched.TryGetValue(name, out var known) && known != StampOf(path);
+    }
+
+    /// <summary>Deletes the temporary files an interrupted write left behind; only safe while no other run uses the folder. Returns how many went.</summary>
+    public int RemoveLeftovers()
+    {
+        int removed = 0;
+        foreach (var path in Directory.EnumerateFiles(folder, "*" + TempSuffix + "-*"))
+        {
+            if (PathProbe.Of(path) != PathKind.RegularFile) continue;
+            try
+            {
+                File.Delete(path);
+                removed++;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        return removed;
     }
 
     /// <summary>The full path of a plain file name; anything that could leave the folder or collide with the store's own files is refused.</summary>
@@ -107,29 +158,42 @@ public sealed class FileSaveStore : ISaveStore
         return path;
     }
 
-    static string? ReadFile(string path)
+    static (long, DateTime)? StampOf(string path)
     {
-        byte[] bytes;
+        var info = new FileInfo(path);
+        return info.Exists ? (info.Length, info.LastWriteTimeUtc) : null;
+    }
+
+    static void RefuseUnlessRegular(string path)
+    {
+        var kind = PathProbe.Of(path);
+        if (kind is not (PathKind.Missing or PathKind.RegularFile))
+            throw new IOException($"{Path.GetFileName(path)} is a {Describe(kind)}, not a regular file, so it is not replaced.");
+    }
+
+    static string Describe(PathKind kind) => kind switch
+    {
+        PathKind.Directory => "folder",
+        PathKind.SymbolicLink => "symbolic link",
+        _ => "pipe, device or socket",
+    };
+
+    static byte[]? ReadFile(string path)
+    {
+        var kind = PathProbe.Of(path);
+        if (kind == PathKind.Missing) return null;
+        if (kind != PathKind.RegularFile) throw new InvalidDataException($"{Path.GetFileName(path)} is a {Describe(kind)}, not a regular file.");
         try
         {
-            bytes = File.ReadAllBytes(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > MaxFileBytes) throw new InvalidDataException($"{Path.GetFileName(path)} holds {stream.Length} bytes, more than a save can.");
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
         }
-        catch (FileNotFoundException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return null;
-        }
-        catch (DirectoryNotFoundException)
-        {
-            return null;
-        }
-        try
-        {
-            int bom = bytes.AsSpan().StartsWith(byteOrderMark) ? byteOrderMark.Length : 0;
-            return strictUtf8.GetString(bytes, bom, bytes.Length - bom);
-        }
-        catch (DecoderFallbackException e)
-        {
-            throw new InvalidDataException($"{Path.GetFileName(path)} is not UTF-8 text.", e);
         }
     }
 }

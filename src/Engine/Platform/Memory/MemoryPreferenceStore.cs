@@ -14,4 +14,6 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public void DeleteKey(string key) => values.Remove(key);
 
     public void Save() => saveCount++;
+
+    public StoreLoadProblem? loadProblem { get; set; }
 }

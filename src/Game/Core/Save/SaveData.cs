@@ -1,4 +1,6 @@
 using SlotKnight.Engine.Core;
+using SlotKnight.Engine.Platform;
+using SlotKnight.Game.Core.Tables;
 using SlotKnight.Game.Scenes;
 
 namespace SlotKnight.Game.Core.Save;
@@ -16,10 +18,13 @@ public sealed class SaveData : Behaviour
     public bool isTest;
 
     /// <summary>Set when the save on disk could not be used as it stood; the GUI tells the player. Null after a clean load.</summary>
-    public SaveLoadProblem? loadProblem;
+    public StoreLoadProblem? loadProblem;
+    /// <summary>What the load mended in a record it kept, in a developer's words; empty after a clean load.</summary>
+    public readonly List<string> loadRepairs = new();
 
     SaveSerializer serializer = null!;
     float secondsSinceSave;
+    string? loggedWriteFailure;
 
     public static SaveData Instance => World.Current.Singleton<SaveData>("Save Data Manger");
 
@@ -42,7 +47,13 @@ public sealed class SaveData : Behaviour
 
     void LoadData_Account()
     {
-        myAccount = serializer.Load(saveKey, SaveFileName(localPlayerID), new MyAccount(), IsUsable, out loadProblem);
+        var tables = JsonLoader.Instance;
+        myAccount = serializer.Load(saveKey, SaveFileName(localPlayerID), new MyAccount(), a =>
+        {
+            loadRepairs.Clear();
+            return SaveRecordRules.Check(a, tables, loadRepairs);
+        }, out loadProblem);
+        foreach (var repair in loadRepairs) world.Log.Error($"저장 기록을 고쳐서 불러왔습니다: {repair}");
         myAccount.playerID = localPlayerID;
         RandomHelper.Instance.Init(myAccount);
     }
@@ -51,6 +62,12 @@ public sealed class SaveData : Behaviour
     {
         secondsSinceSave += Time.unscaledDeltaTime;
         if (secondsSinceSave >= autoSaveSeconds) SaveData_Account();
+        // Writes may finish on another thread; their outcome is read here, on the game's.
+        string? failure = world.Services.saves.writeFailure;
+        if (failure == loggedWriteFailure) return;
+        if (failure != null) world.Log.Error($"저장 실패, 마지막 저장은 그대로입니다: {failure}");
+        else world.Log.Info("저장이 다시 됩니다");
+        loggedWriteFailure = failure;
     }
 
     public void SaveData_Account()
@@ -69,14 +86,5 @@ public sealed class SaveData : Behaviour
         foreach (var go in world.AllObjects.ToArray())
             if (go.scene == world.Scenes.Persistent && go.transform.parent == null) GameObject.DestroyImmediate(go);
         world.Scenes.LoadScene(SceneNames.Loading);
-    }
-
-    /// <summary>A record whose lists could crash the game is not taken; the file is kept aside instead.</summary>
-    static bool IsUsable(MyAccount a)
-    {
-        if (a.crtLanguage == null || a.randomValueMap == null || a.myMissionList == null || a.myMissionList.Contains(null!)) return false;
-        foreach (var list in new[] { a.myWeaponList, a.myHelmetList, a.myGloveList, a.myCloakList })
-            if (list == null || list.Any(p => p == null || p.partKind == null)) return false;
-        return true;
     }
 }

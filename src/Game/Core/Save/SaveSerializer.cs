@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using SlotKnight.Engine.Platform;
 
@@ -8,7 +8,9 @@ namespace SlotKnight.Game.Core.Save;
 /// <summary>
 /// Records by key in JSON files of the save store: every public field, lists and maps included, under its
 /// own name. Fields missing from a file keep their constructor values and unknown ones are skipped, so files
-/// of older and newer versions load. A file that cannot be read is set aside, never written over.
+/// of older and newer versions load; the file's other keys are kept as they were read. A file that cannot be
+/// read is set aside, never written over. A save turns the record straight into UTF-8 bytes and never reads
+/// the file back.
 /// </summary>
 public sealed class SaveSerializer(ISaveStore store, IDevLog log)
 {
@@ -18,20 +20,32 @@ public sealed class SaveSerializer(ISaveStore store, IDevLog log)
     {
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        AllowDuplicateProperties = false,
     };
+    static readonly byte[] byteOrderMark = [0xEF, 0xBB, 0xBF];
 
     readonly HashSet<string> blocked = new();
+    // Per file, the keys besides the record's, as raw JSON, written back unchanged with every save.
+    readonly Dictionary<string, List<(string key, byte[] json)>> otherKeys = new();
+    readonly ArrayBufferWriter<byte> buffer = new(8192);
+    Utf8JsonWriter? writer;
 
     /// <summary>
-    /// The record under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is no file or no such key.
-    /// An unreadable file, or a record that <paramref name="isUsable"/> refuses, is set aside; then the backup is
-    /// tried, else the default stands. <paramref name="problem"/> says what happened, null when the load was clean.
+    /// The record under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is no file. A file that
+    /// cannot be read, lacks the key, holds it twice or holds no record there, or a record that
+    /// <paramref name="refusal"/> refuses (it returns why, or null and repairs in place), is set aside; then the backup
+    /// is tried, else the default stands. <paramref name="problem"/> says what happened, null when the load was clean.
     /// </summary>
-    public T Load<T>(string key, string fileName, T defaultValue, Func<T, bool> isUsable, out SaveLoadProblem? problem) where T : class
+    public T Load<T>(string key, string fileName, T defaultValue, Func<T, string?> refusal, out StoreLoadProblem? problem) where T : class
     {
         problem = null;
-        var main = Read(store.Read, fileName, key, isUsable, out var value, out var reason);
-        if (main != Outcome.Unreadable) return value ?? defaultValue;
+        var main = Read(store.Read, fileName, key, refusal, out var value, out var others, out var reason);
+        if (main == Outcome.Missing) return defaultValue;
+        if (main == Outcome.Found)
+        {
+            otherKeys[fileName] = others;
+            return value!;
+        }
 
         string? aside = null;
         try
@@ -45,14 +59,15 @@ public sealed class SaveSerializer(ISaveStore store, IDevLog log)
         }
         log.Error($"저장 파일 {fileName}을(를) 읽을 수 없어 {aside ?? "그 자리"}에 보관합니다: {reason}");
 
-        var fromBackup = Read(store.ReadBackup, fileName, key, isUsable, out var backup, out var backupReason);
+        var fromBackup = Read(store.ReadBackup, fileName, key, refusal, out var backup, out var backupOthers, out var backupReason);
         if (fromBackup == Outcome.Found)
         {
-            problem = new SaveLoadProblem(fileName, aside, true, reason);
+            problem = new StoreLoadProblem(fileName, aside, true, reason);
+            otherKeys[fileName] = backupOthers;
             log.Info($"백업에서 기록을 복원했습니다: {fileName}");
             return backup!;
         }
-        problem = new SaveLoadProblem(fileName, aside, false, reason);
+        problem = new StoreLoadProblem(fileName, aside, false, reason);
         if (fromBackup == Outcome.Missing)
         {
             log.Error($"백업이 없어 새 기록으로 시작합니다: {fileName}");
@@ -70,7 +85,10 @@ public sealed class SaveSerializer(ISaveStore store, IDevLog log)
         return defaultValue;
     }
 
-    /// <summary>Writes <paramref name="value"/> under <paramref name="key"/>, keeping the file's other keys; false when nothing was written.</summary>
+    /// <summary>
+    /// Hands the store <paramref name="value"/> under <paramref name="key"/>, with the file's other keys as loaded; false
+    /// when nothing was written. The store may finish the write later; a failure shows in its <see cref="ISaveStore.writeFailure"/>.
+    /// </summary>
     public bool Save<T>(string key, T value, string fileName) where T : class
     {
         if (blocked.Contains(fileName))
@@ -80,73 +98,117 @@ public sealed class SaveSerializer(ISaveStore store, IDevLog log)
         }
         try
         {
-            var file = ReadObject(store.Read, fileName, out var reason);
-            if (file == null && reason.Length > 0)
+            if (store.ChangedSinceTouched(fileName))
             {
-                // Changed under us since it was loaded: keep it.
+                // Changed under us since it was loaded or written: keep it.
                 string? aside = store.SetAside(fileName);
-                log.Error($"저장 파일 {fileName}을(를) 읽을 수 없어 {aside}에 보관합니다: {reason}");
+                log.Error($"저장 파일 {fileName}이(가) 게임 밖에서 바뀌어 {aside}에 보관합니다");
             }
-            file ??= new JsonObject();
-            file[key] = JsonSerializer.SerializeToNode(value, options);
-            store.Write(fileName, file.ToJsonString(options));
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The write replaces the file in one step, so the last save is still there.
-            log.Error($"저장 실패 {fileName}: {e.Message}");
+            log.Error($"바뀐 저장 파일 {fileName}을(를) 옮기지 못해 저장하지 않았습니다: {e.Message}");
             return false;
         }
+        store.Write(fileName, Serialize(key, value, otherKeys.GetValueOrDefault(fileName)));
+        return true;
+    }
+
+    /// <summary>The file's bytes: the record under its key, then the other keys as they were read.</summary>
+    ReadOnlySpan<byte> Serialize<T>(string key, T value, List<(string key, byte[] json)>? others)
+    {
+        buffer.ResetWrittenCount();
+        if (writer == null) writer = new Utf8JsonWriter(buffer);
+        else writer.Reset(buffer);
+        writer.WriteStartObject();
+        writer.WritePropertyName(key);
+        JsonSerializer.Serialize(writer, value, options);
+        foreach (var (otherKey, json) in others ?? [])
+        {
+            writer.WritePropertyName(otherKey);
+            writer.WriteRawValue(json, skipInputValidation: true);
+        }
+        writer.WriteEndObject();
+        writer.Flush();
+        return buffer.WrittenSpan;
     }
 
     public void DeleteFile(string fileName)
     {
         store.Delete(fileName);
         blocked.Remove(fileName);
+        otherKeys.Remove(fileName);
     }
 
     enum Outcome { Missing, Found, Unreadable }
 
-    static Outcome Read<T>(Func<string, string?> read, string fileName, string key, Func<T, bool> isUsable, out T? value, out string reason) where T : class
+    static Outcome Read<T>(Func<string, byte[]?> read, string fileName, string key, Func<T, string?> refusal, out T? value,
+        out List<(string key, byte[] json)> others, out string reason) where T : class
     {
         value = null;
-        var file = ReadObject(read, fileName, out reason);
-        if (file == null) return reason.Length == 0 ? Outcome.Missing : Outcome.Unreadable;
-        if (!file.TryGetPropertyValue(key, out var node)) return Outcome.Missing;
+        others = new();
+        byte[]? bytes;
         try
         {
-            value = node?.Deserialize<T>(options);
+            bytes = read(fileName);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             reason = e.Message;
             return Outcome.Unreadable;
         }
-        if (value == null || !isUsable(value))
+        if (bytes == null)
         {
-            value = null;
-            reason = $"'{key}' holds no usable record";
-            return Outcome.Unreadable;
+            reason = "";
+            return Outcome.Missing;
         }
-        return Outcome.Found;
+        try
+        {
+            reason = Parse(bytes, key, out value, others) ?? "";
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or NotSupportedException)
+        {
+            // A value of the wrong shape, a number out of range, a repeated field, bytes that are not UTF-8.
+            reason = e.Message;
+        }
+        if (reason.Length == 0 && refusal(value!) is { } refused) reason = refused;
+        if (reason.Length == 0) return Outcome.Found;
+        value = null;
+        return Outcome.Unreadable;
     }
 
-    /// <summary>The file's JSON object; null with an empty reason when there is no file, null with the reason when it is unreadable.</summary>
-    static JsonObject? ReadObject(Func<string, string?> read, string fileName, out string reason)
+    /// <summary>Reads the file once: the record under <paramref name="key"/> and the raw other keys. Null when a record was found, else why not.</summary>
+    static string? Parse<T>(byte[] bytes, string key, out T? value, List<(string key, byte[] json)> others) where T : class
     {
-        reason = "";
-        try
+        value = null;
+        var span = bytes.AsSpan();
+        if (span.StartsWith(byteOrderMark)) span = span[byteOrderMark.Length..];
+        var reader = new Utf8JsonReader(span);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return "not a JSON object";
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        bool found = false;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var text = read(fileName);
-            if (text == null) return null;
-            if (JsonNode.Parse(text) is JsonObject file) return file;
-            reason = "not a JSON object";
+            string name = reader.GetString()!;
+            if (!seen.Add(name)) return $"'{name}' is in the file twice";
+            reader.Read();
+            if (name == key)
+            {
+                var probe = reader;
+                if (reader.TokenType == JsonTokenType.StartObject && probe.Read() && probe.TokenType == JsonTokenType.EndObject) return $"'{key}' holds an empty record";
+                value = JsonSerializer.Deserialize<T>(ref reader, options);
+                if (value == null) return $"'{key}' holds no record";
+                found = true;
+            }
+            else
+            {
+                int start = (int)reader.TokenStartIndex;
+                reader.Skip();
+                others.Add((name, span[start..(int)reader.BytesConsumed].ToArray()));
+            }
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            reason = e.Message;
-        }
-        return null;
+        // The rest must be the object's end and nothing after it; the reader throws on anything else.
+        while (reader.Read()) { }
+        return found ? null : $"no '{key}' key";
     }
 }

@@ -107,6 +107,16 @@ public sealed partial class JsonLoader : Behaviour
         tShop.Publish(shop);
     }
 
+    /// <summary>The gear table of a kind ("Weapon", "Helmet", "Glove", "Cloak"), or null for any other text.</summary>
+    public GameTable<Stat_Parts>? PartTable(string partKind) => partKind switch
+    {
+        PartKinds.Weapon => tPartWeapon,
+        PartKinds.Helmet => tPartHelmet,
+        PartKinds.Glove => tPartGlove,
+        PartKinds.Cloak => tPartCloak,
+        _ => null,
+    };
+
     static string Shipped<TRow>(GameTable<TRow> table) where TRow : class => GameDataFiles.Read(table.fileName);
 
     // Each single-table load is a no-op once its table holds rows. The rules that tie the stage table

@@ -3,6 +3,7 @@ using SlotKnight.Game.Core.Pools;
 using SlotKnight.Game.Core.Save;
 using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Tables;
+using SlotKnight.Game.Timers;
 
 namespace SlotKnight.Game.Scenes.Main;
 
@@ -19,6 +20,8 @@ public sealed class ManagersPart : IMainScenePart
         ctx.Make<SaveData>("Save Data Manger");
         ctx.Make<StateList>("StateList");
         ctx.Make<GameManager>("GameManager");
+        // After the game manager, whose start counts this run, which decides whether the offline reward is due.
+        ctx.Make<TimerManager>("TimerManager");
         ctx.Make<SoundManager>("SoundManager");
         ctx.Make<ObjectPoolManager>("ObjectPoolManager");
         ctx.Make<PrefabsList>("PrefabsList");

@@ -102,7 +102,9 @@ public class SaveDataTests
         Assert.Equal(500, a.crtGoldAmount);
         Assert.True(a.isFirstPlayed);
         var weapon = Assert.Single(a.myWeaponList);
-        Assert.Equal((2, 3, 0, ""), (weapon.partID, weapon.count, weapon.partLV, weapon.partKind));
+        // An item saved before items knew their kind takes its list's.
+        Assert.Equal((2, 3, 0, "Weapon"), (weapon.partID, weapon.count, weapon.partLV, weapon.partKind));
+        Assert.Equal(["Weapon 0 had no kind"], save.loadRepairs);
         Assert.Empty(a.myMissionList);
         Assert.Empty(a.myGloveList);
         Assert.Equal("", a.crtLanguage);
@@ -113,6 +115,8 @@ public class SaveDataTests
         Assert.True((bool)file["anotherKey"]!["kept"]!);
         Assert.Equal(500, (long)file["myAccountList"]!["crtGoldAmount"]!);
     }
+
+    static byte[] Record(string fields) => Encoding.UTF8.GetBytes("{\"myAccountList\": {\"isFirstPlayed\": true, " + fields + "}}");
 
     /// <summary>The broken file of each case, made from a good save text.</summary>
     static byte[] Broken(string brokenKind, string good) => brokenKind switch
@@ -125,6 +129,28 @@ public class SaveDataTests
         "wrong type" => Encoding.UTF8.GetBytes("{\"myAccountList\": {\"crtGoldAmount\": \"lots\"}}"),
         "null part" => Encoding.UTF8.GetBytes("{\"myAccountList\": {\"myWeaponList\": [null]}}"),
         "null list" => Encoding.UTF8.GetBytes("{\"myAccountList\": {\"myMissionList\": null}}"),
+        "key twice" => Encoding.UTF8.GetBytes(good[..^1] + "," + good[1..]),
+        "key renamed" => Encoding.UTF8.GetBytes(good.Replace("\"myAccountList\"", "\"myAccountLis\"")),
+        "no key" => Encoding.UTF8.GetBytes("{}"),
+        "empty record" => Encoding.UTF8.GetBytes("{\"myAccountList\": {}}"),
+        "field twice" => Encoding.UTF8.GetBytes("{\"myAccountList\": {\"crtGoldAmount\": 1, \"crtGoldAmount\": 2}}"),
+        "trailing bytes" => Encoding.UTF8.GetBytes(good + "}x"),
+        "bytes not UTF-8 in a text" => [.. Encoding.UTF8.GetBytes("{\"myAccountList\": {\"crtLanguage\": \""), 0xC3, 0x28, .. Encoding.UTF8.GetBytes("\"}}")],
+        "stage 9999" => Record("\"crtStageID\": 9999"),
+        "bet past the table" => Record("\"crtBetID\": 5000"),
+        "gear index past its list" => Record("\"myWeaponList\": [{\"partKind\": \"Weapon\", \"count\": 1}], \"crtMyWeaponListID\": 3"),
+        "negative index" => Record("\"crtMyGloveListID\": -1"),
+        "unknown gear kind" => Record("\"myWeaponList\": [{\"partKind\": \"Shield\", \"count\": 1}]"),
+        "gear of another kind" => Record("\"myHelmetList\": [{\"partKind\": \"Weapon\", \"count\": 1}]"),
+        "gear id not in the table" => Record("\"myCloakList\": [{\"partKind\": \"Cloak\", \"partID\": 100000}]"),
+        "grade not in the table" => Record("\"myGloveList\": [{\"partKind\": \"Glove\", \"partGrade\": 99}]"),
+        "negative copies" => Record("\"myGloveList\": [{\"partKind\": \"Glove\", \"count\": -4}]"),
+        "negative gold" => Record("\"crtGoldAmount\": -1"),
+        "number past its type" => Record("\"crtGoldAmount\": 1e30"),
+        "thunder time not a number" => Record("\"crtRemainThunderTime\": \"NaN\""),
+        "mission out of range" => Record("\"myMissionList\": [{\"subClearNum\": 4}]"),
+        "endless replay" => Record("\"randomValueMap\": {\"7\": 2000000000}"),
+        "deep nesting" => Encoding.UTF8.GetBytes("{\"myAccountList\": {\"x\": " + new string('[', 5000) + new string(']', 5000) + "}}"),
         _ => throw new ArgumentOutOfRangeException(nameof(brokenKind)),
     };
 
@@ -139,6 +165,31 @@ public class SaveDataTests
     [InlineData("wrong type", true)]
     [InlineData("null part", false)]
     [InlineData("null list", true)]
+    [InlineData("key twice", true)]
+    [InlineData("key renamed", true)]
+    [InlineData("key renamed", false)]
+    [InlineData("no key", false)]
+    [InlineData("empty record", true)]
+    [InlineData("field twice", true)]
+    [InlineData("trailing bytes", true)]
+    [InlineData("bytes not UTF-8 in a text", true)]
+    [InlineData("stage 9999", true)]
+    [InlineData("stage 9999", false)]
+    [InlineData("bet past the table", true)]
+    [InlineData("gear index past its list", true)]
+    [InlineData("gear index past its list", false)]
+    [InlineData("negative index", true)]
+    [InlineData("unknown gear kind", true)]
+    [InlineData("gear of another kind", false)]
+    [InlineData("gear id not in the table", true)]
+    [InlineData("grade not in the table", true)]
+    [InlineData("negative copies", false)]
+    [InlineData("negative gold", true)]
+    [InlineData("number past its type", true)]
+    [InlineData("thunder time not a number", true)]
+    [InlineData("mission out of range", true)]
+    [InlineData("endless replay", true)]
+    [InlineData("deep nesting", false)]
     public void An_unreadable_save_is_kept_aside_untouched_and_play_goes_on_from_the_backup_or_fresh(string brokenKind, bool withBackup)
     {
         using var dir = new TempFolder();

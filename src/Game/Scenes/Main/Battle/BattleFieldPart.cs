@@ -6,6 +6,7 @@ using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Pools;
 using SlotKnight.Game.Presentation;
+using SlotKnight.Game.Presentation.Looks;
 using SlotKnight.Game.Scenes.Ui;
 
 namespace SlotKnight.Game.Scenes.Main.Battle;

@@ -5,6 +5,7 @@ using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
 using SlotKnight.Game.Battle;
 using SlotKnight.Game.Presentation;
+using SlotKnight.Game.Presentation.Looks;
 using SlotKnight.Game.Scenes.Ui;
 
 namespace SlotKnight.Game.Scenes.Main.Battle;

@@ -7,6 +7,7 @@ using SlotKnight.Game.Gui;
 using SlotKnight.Game.Scenes.Ui;
 using SlotKnight.Game.Services;
 using SlotKnight.Game.Slot;
+using SlotKnight.Game.Timers;
 
 namespace SlotKnight.Game.Scenes.Main.Slot;
 
@@ -24,7 +25,9 @@ public sealed class SlotControlsPart : IMainScenePart
         var slot = ctx.Get<SlotControl>();
         var canvas = ctx.Canvas("CanvasMain");
         var gui = ctx.Get<GuiManager>();
-        BuildCounters(canvas, slot, gui, ctx.GetOrMake<PotionTimeCtrl>("PotionTimeCtrl"));
+        var potionTime = ctx.GetOrMake<PotionTimeCtrl>("PotionTimeCtrl");
+        ctx.Get<TimerManager>().potionTimeCtrl = potionTime;
+        BuildCounters(canvas, slot, gui, potionTime);
         BuildButtons(canvas, slot, gui, ctx.GetOrMake<AdsManager>("AdsManager"));
     }
 

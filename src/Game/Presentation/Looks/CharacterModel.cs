@@ -1,10 +1,11 @@
 using SlotKnight.Engine.Core;
+using SlotKnight.Engine.Rendering;
 
-namespace SlotKnight.Engine.Rendering;
+namespace SlotKnight.Game.Presentation.Looks;
 
 /// <summary>
-/// A character the host draws from shaped primitives: the hero, an enemy kind or a boss kind, standing
-/// on its object's position and facing its forward. Its pose follows the current state of an animator
+/// How a character looks, for the desktop's painters to draw from shaped primitives: the hero, an enemy
+/// kind or a boss kind, standing on its object's position and facing its forward. Its pose follows the current state of an animator
 /// on the same object; <see cref="GearModel"/>s among its descendants are worn.
 /// </summary>
 public sealed class CharacterModel : Behaviour
@@ -16,4 +17,8 @@ public sealed class CharacterModel : Behaviour
     public Material? material;
     /// <summary>The state shown when the object has no animator.</summary>
     public string pose = "Idle";
+
+    protected override void OnEnable() => world.Enabled<CharacterModel>().Add(this);
+
+    protected override void OnDisable() => world.Enabled<CharacterModel>().Remove(this);
 }

@@ -1,4 +1,4 @@
-namespace SlotKnight.Engine.Rendering;
+namespace SlotKnight.Game.Presentation.Looks;
 
 public enum CharacterKind
 {

@@ -1,10 +1,10 @@
-namespace SlotKnight.Game.Core.Save;
+namespace SlotKnight.Engine.Platform;
 
 /// <summary>
-/// Why a save could not be loaded as it stood, for the player to be told: the unreadable file was kept under
-/// <see cref="setAsideName"/> and play goes on from the backup or from a fresh record.
+/// A stored file that could not be used as it stood: it was kept under <see cref="setAsideName"/> and play goes on from
+/// the backup or from a fresh start.
 /// </summary>
-public sealed class SaveLoadProblem(string fileName, string? setAsideName, bool restoredFromBackup, string reason)
+public sealed class StoreLoadProblem(string fileName, string? setAsideName, bool restoredFromBackup, string reason)
 {
     public readonly string fileName = fileName;
     /// <summary>Where the unreadable file now is; null when it could not be moved, in which case nothing writes to it this run.</summary>

@@ -1,18 +1,19 @@
 using SlotKnight.Engine.Core;
+using SlotKnight.Game.Core;
 
-namespace SlotKnight.Engine.Rendering;
+namespace SlotKnight.Game.Presentation.Looks;
 
 /// <summary>
-/// A gear model worn by the nearest <see cref="CharacterModel"/> above it: kind "Weapon", "Helmet",
-/// "Glove", "Cloak" or "Shield" and the part id that picks its look. The host draws it on the posed
+/// A gear model worn by the nearest <see cref="CharacterModel"/> above it: a gear kind of <see cref="PartKinds"/>
+/// or the enemies' "Shield", and the part id that picks its look. The host draws it on the posed
 /// body part of its kind, scaled by this object's local scale, while the object is shown.
 /// </summary>
 public sealed class GearModel : Behaviour
 {
-    public const string Weapon = "Weapon";
-    public const string Helmet = "Helmet";
-    public const string Glove = "Glove";
-    public const string Cloak = "Cloak";
+    public const string Weapon = PartKinds.Weapon;
+    public const string Helmet = PartKinds.Helmet;
+    public const string Glove = PartKinds.Glove;
+    public const string Cloak = PartKinds.Cloak;
     public const string Shield = "Shield";
 
     public string kind = Weapon;
@@ -30,4 +31,8 @@ public sealed class GearModel : Behaviour
             return null;
         }
     }
+
+    protected override void OnEnable() => world.Enabled<GearModel>().Add(this);
+
+    protected override void OnDisable() => world.Enabled<GearModel>().Remove(this);
 }

@@ -1,0 +1,8 @@
+namespace SlotKnight.Engine.Platform.Store;
+
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}

@@ -1,0 +1,10 @@
+namespace SlotKnight.Engine.Platform.Store;
+
+public enum PurchaseFailureReason
+{
+    UserCancelled,
+    PaymentDeclined,
+    ProductUnavailable,
+    PurchasingUnavailable,
+    Unknown,
+}
