@@ -76,15 +76,19 @@ public sealed partial class AutoPlayer
         if (a.crtFreeGacha_Parts > 0) return gacha.btn_Go_Gacha_Free;
         var stage = JsonLoader.Instance.tStage[a.crtStageID];
         if (a.crtGemAmount >= stage.cost_GemBox && !GemsWanted()) return gacha.btn_Go_Gacha_Gem;
-        if (a.crtGoldAmount >= stage.cost_GoldBox + GoldKeptBack()) return gacha.btn_Go_Gacha_Gold;
+        if (GoldChestPays(a, stage)) return gacha.btn_Go_Gacha_Gold;
         return null;
     }
+
+    /// <summary>Gold beyond the chest's price and what a waiting upgrade needs; a try battle that pays goes first.</summary>
+    bool GoldChestPays(MyAccount a, Stat_Stage stage)
+        => a.crtGoldAmount >= stage.cost_GoldBox + GoldKeptBack() && NextMission(a) is not { kind: "Stage" };
 
     bool WantChest()
     {
         var a = Account;
         var stage = JsonLoader.Instance.tStage[a.crtStageID];
-        return a.crtFreeGacha_Parts > 0 || (a.crtGemAmount >= stage.cost_GemBox && !GemsWanted()) || a.crtGoldAmount >= stage.cost_GoldBox + GoldKeptBack();
+        return a.crtFreeGacha_Parts > 0 || (a.crtGemAmount >= stage.cost_GemBox && !GemsWanted()) || GoldChestPays(a, stage);
     }
 
     /// <summary>A worn part that fights can still take a level for gems, which the player prefers to a gem chest.</summary>
