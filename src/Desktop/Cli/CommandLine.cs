@@ -23,6 +23,9 @@ public static class CommandLine
                               {LanguageNames}
           --size WxH          the window size in pixels
           --showcase          a scene showing every widget, icon family, character pose and script
+          --press NAME        once the main screen is up, tap the button of that object name (repeatable, in order
+          --open NAME         with --open and --key): open the window of that object name
+          --key KEY           press a key: Space, Enter, Tab, Back (Escape), A, B, C, G, M, R, S ...
           --graphics high|low draw with this graphics setting whatever the save says
           --no-frame-cap      draw as fast as the machine goes (benchmarks)
           --frame-stats FILE  write the run's frame timings to FILE (benchmarks)
@@ -81,6 +84,13 @@ public static class CommandLine
                         return Fail(out error, "--frames needs a whole number of 1 or more");
                     o = o with { Frames = frames };
                     break;
+                case "--press" or "--open" or "--key":
+                    if (Value() is not { Length: > 0 } name) return Fail(out error, $"{arg} needs a name");
+                    var kind = arg switch { "--press" => ScriptStepKind.Press, "--open" => ScriptStepKind.Open, _ => ScriptStepKind.Key };
+                    if (kind == ScriptStepKind.Key && !Enum.TryParse<Engine.Core.Key>(name, ignoreCase: true, out _))
+                        return Fail(out error, $"--key does not know '{name}'; keys: {string.Join(", ", Enum.GetNames<Engine.Core.Key>())}");
+                    o = o with { Steps = [.. o.Steps, new ScriptStep(kind, name)] };
+                    break;
                 case "--size":
                     if (ParseSize(Value()) is not { } size) return Fail(out error, "--size needs WIDTHxHEIGHT, e.g. 540x960 (each 64 to 16384)");
                     o = o with { Size = size };
@@ -89,6 +99,7 @@ public static class CommandLine
                     return Fail(out error, $"unknown option '{arg}'");
             }
         }
+        if (o.Showcase && o.Steps.Count > 0) return Fail(out error, "--press, --open and --key act on the game, not on the showcase");
         if (o.Headless && o.Screenshot != null) return Fail(out error, "--screenshot needs a window; it cannot be combined with --headless");
         if (o.FrameStats != null && o.Frames == null) return Fail(out error, "--frame-stats needs --frames");
         if (o.Headless && o.FrameStats != null) return Fail(out error, "--frame-stats times drawn frames; it cannot be combined with --headless");

@@ -22,4 +22,6 @@ public sealed record HostOptions
     /// <summary>Where to write the frame timings of the run, for the benchmarks.</summary>
     public string? FrameStats { get; init; }
     public bool Help { get; init; }
+    /// <summary>Taps, windows and keys played in order once the main screen is up.</summary>
+    public IReadOnlyList<ScriptStep> Steps { get; init; } = [];
 }

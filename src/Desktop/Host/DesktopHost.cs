@@ -103,6 +103,13 @@ public static class DesktopHost
             player.DontDestroyOnLoad();
             player.AddComponent<AutoPlayer>();
         }
+        if (options.Steps.Count > 0 && !options.Showcase)
+        {
+            // Made before the scene's objects, so a key it presses is seen by them in the same frame.
+            var script = new GameObject("ScriptedSteps", world);
+            script.DontDestroyOnLoad();
+            script.AddComponent<ScriptedSteps>().steps = options.Steps;
+        }
         world.Scenes.LoadScene(first);
     }
 

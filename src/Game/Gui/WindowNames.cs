@@ -25,6 +25,10 @@ public static class WindowNames
     public const string MainHero_Help = "Win_MainHero_Help";
     public const string GachaBox = "Win_GachaBox";
     public const string GachaBox_Help = "Win_GachaBox_Help";
+    public const string Settings = "Win_Settings";
+    /// <summary>The first tutorial, which the settings window's help opens again.</summary>
+    public const string FirstTuto = "Win_FirstTuto";
+    public const string Review = "Win_Review";
     public const string Rebirth = "Win_Rebirth";
     public const string MainMission = "Win_MainMission";
     /// <summary>The try-battle offer over the mission list.</summary>

@@ -181,7 +181,7 @@ public sealed class WinEventStar : Behaviour
         a.isClovaCleared = false;
         a.isWaitingNextClova = true;
         Refresh_StaticInfo();
-        NewNotiManager.Instance.NewMark_ShowHide("Clova");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Clova);
         GuiManager.Instance.RefreshMainScreenText("Res");
         world.Log.Info($"클로버 이벤트 {row.ID} 보상 받음: {GetClovaReward()}");
     }

@@ -96,7 +96,7 @@ public sealed class WinGachaBox : Behaviour
     PlayerHit? _playerHit;
     int shownAdsCount = -1;
 
-    static readonly string[] ShowKeys = ["Part_Sword_Show", "Part_Helmet_Show", "Part_Glove_Show", "Part_Cloak_Show"];
+    static readonly string[] ShowKeys = [MarkTypes.Part_Sword_Show, MarkTypes.Part_Helmet_Show, MarkTypes.Part_Glove_Show, MarkTypes.Part_Cloak_Show];
 
     static MyAccount Account => SaveData.Instance.myAccount;
 
@@ -289,7 +289,7 @@ public sealed class WinGachaBox : Behaviour
             if (type is not ("Gold" or "Gem") || account.crtFreeGacha_Parts < 1) return;
             account.crtFreeGacha_Parts -= 1;
             txtAmount_Gold_Free.text = "X" + account.crtFreeGacha_Parts.ToString(CultureInfo.InvariantCulture);
-            NewNotiManager.Instance.NewMark_ShowHide("Gacha");
+            NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Gacha);
             return;
         }
         var stage = JsonLoader.Instance.tStage[account.crtStageID];
@@ -426,7 +426,7 @@ public sealed class WinGachaBox : Behaviour
         ShowOnCard(slot_Parts, kind, id, starID, partCount);
         GameManager.Instance.Add_MyPart(GearKinds.ByPage[kind], id, starID, partCount, false);
         var marks = NewNotiManager.Instance;
-        marks.NewMark_ShowHide("PartsInven_Show");
+        marks.NewMark_ShowHide(MarkTypes.PartsInven_Show);
         marks.NewMark_ShowHide(ShowKeys[kind]);
     }
 

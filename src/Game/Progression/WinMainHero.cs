@@ -96,7 +96,7 @@ public sealed class WinMainHero : Behaviour
     public GameObject? winSellConfirm => winSellPop;
 
     static readonly string[] ValueIcons = ["Icons/Part_Stat_Power", "Icons/Part_Stat_Up_Gold", "Icons/Part_Stat_Up_Gold", "Icons/Part_Stat_Speed"];
-    static readonly string[] ShowKeys = ["Part_Sword_Hide", "Part_Helmet_Hide", "Part_Glove_Hide", "Part_Cloak_Hide"];
+    static readonly string[] HideKeys = [MarkTypes.Part_Sword_Hide, MarkTypes.Part_Helmet_Hide, MarkTypes.Part_Glove_Hide, MarkTypes.Part_Cloak_Hide];
 
     static MyAccount Account => SaveData.Instance.myAccount;
 
@@ -181,7 +181,7 @@ public sealed class WinMainHero : Behaviour
         Refresh_Slots(crtPartPageID);
         Refresh_StatusInfo("EquippedPart");
         Refresh_StatusInfo("SelectedPart");
-        NewNotiManager.Instance.NewMark_ShowHide("PartsInven_Hide");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.PartsInven_Hide);
         var kind = GearKinds.KindOfPage(crtPartPageID);
         if (kind is PartKinds.Helmet or PartKinds.Cloak && !GearKinds.IsEquipped(Account, kind)) Select_PartSlot("Off");
         Refresh_UpgradeInfo();
@@ -203,7 +203,7 @@ public sealed class WinMainHero : Behaviour
         Refresh_StatusInfo("SelectedPart");
         Refresh_UpgradeInfo();
 
-        NewNotiManager.Instance.NewMark_ShowHide(ShowKeys[partID]);
+        NewNotiManager.Instance.NewMark_ShowHide(HideKeys[partID]);
         if (kind != PartKinds.Weapon && !GearKinds.IsEquipped(Account, kind)) Select_PartSlot("Off");
     }
 

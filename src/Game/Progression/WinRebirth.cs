@@ -429,8 +429,8 @@ public sealed class WinRebirth : Behaviour
         var slot = SlotControl.Instance;
         foreach (var group in new[] { HudGroups.Stage, HudGroups.Res, HudGroups.Portion, HudGroups.Sword, HudGroups.Thunder }) gui.RefreshMainScreenText(group);
         var marks = NewNotiManager.Instance;
-        marks.NewMark_ShowHide("Finger_ShowHide");
-        marks.NewMark_ShowHide("Mission");
+        marks.NewMark_ShowHide(MarkTypes.Finger_ShowHide);
+        marks.NewMark_ShowHide(MarkTypes.Mission);
         CalcFunctions.Instance.RefreshAllSwordIcons();
         slot.CheckAdsPotionBtn();
         slot.maxBetObj.SetActive(false);

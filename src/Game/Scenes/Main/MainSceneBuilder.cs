@@ -37,10 +37,16 @@ public sealed class MainSceneBuilder : ISceneBuilder
         new Windows.GachaWindowPart(),
         new Windows.RebirthWindowPart(),
         new Windows.MissionWindowPart(),
+        new Hud.NewMarksPart(),
         new Windows.BossResultPart(),
         new Windows.ExitWindowPart(),
         new Windows.SaveNoticePart(),
         new Windows.CantClickWallPart(),
+        new Windows.SettingsWindowPart(),
+        new Windows.FirstTutorialPart(),
+        new Windows.ReviewWindowPart(),
+        new Windows.StoryBoardPart(),
+        new KeyboardPart(),
     ];
 
     public IEnumerable<float> Build(World world)

@@ -45,8 +45,7 @@ public sealed class GachaWindowPart : IMainScenePart
         // A darker inner field keeps the box colour as a frame.
         UiKit.Panel(panel, "Inner", new Rect(14f, 14f, Width - 28f, Height - 28f), PanelStyle.Flat(Theme.Panel.WithAlpha(0.82f), Theme.Radius - 4f));
 
-        var ribbon = UiKit.Panel(panel, "Ribbon", new Rect(Width * 0.5f - 260f, -40f, 520f, 104f), PanelStyle.Raised(Theme.Gold));
-        UiKit.LocalLabel(ribbon.rectTransform, "Title", TextIds.Gacha_Title, new Rect(16f, 8f, 488f, 88f), LabelStyle.Strong(52f, Theme.TextDark));
+        WindowFrame.Ribbon(panel, Width, TextIds.Gacha_Title, Theme.Gold, Theme.TextDark);
         var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 92f, 26f, 66f, Theme.Danger);
         close.gameObject.AddComponent<CloseWindow>();
         gacha.btn_Info_Help = UiKit.IconButton(panel, "Btn_Help", "Icons/Btn_Help", Width - 172f, 26f, 66f, Theme.Button);
@@ -182,7 +181,7 @@ public sealed class GachaWindowPart : IMainScenePart
     static void Help(RectTransform canvas, WinGachaBox gacha)
     {
         const float width = 740f, height = 900f;
-        var (window, panel) = PopupKit.Window(canvas, WindowNames.GachaBox_Help, width, height, TextIds.Gacha_HelpTitle);
+        var (window, panel) = WindowFrame.Closable(canvas, WindowNames.GachaBox_Help, width, height, TextIds.Gacha_HelpTitle);
         gacha.helpWin = window.gameObject;
         UiKit.LocalLabel(panel, "PerBox", TextIds.Gacha_PartsPerBox, new Rect(40f, 100f, width - 80f, 50f), LabelStyle.Plain(28f, Theme.TextDim));
         UiKit.Icon(panel, "Gold", "Icons/Gocha_Box_Gold", new Rect(90f, 160f, 110f, 110f));
@@ -205,6 +204,6 @@ public sealed class GachaWindowPart : IMainScenePart
             gacha.txtStarChance[k] = UiKit.Label(row, "Chance", "0%", new Rect(260f, 5f, 200f, 60f), LabelStyle.Strong(32f, Theme.Text));
             gacha.txtUnlockStageNum[k] = UiKit.Label(row, "Stage", "0", new Rect(470f, 5f, 200f, 60f), LabelStyle.Strong(32f, Theme.Gold));
         }
-        PopupKit.OkButton(panel, width, height - 140f);
+        WindowFrame.OkButton(panel, width, height - 140f);
     }
 }

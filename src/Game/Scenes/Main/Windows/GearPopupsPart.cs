@@ -30,7 +30,7 @@ public sealed class GearPopupsPart : IMainScenePart
 
     static void Upgrade(RectTransform canvas, WinMainHero hero)
     {
-        var (window, panel) = PopupKit.Window(canvas, WindowNames.MainHero_Upgrade, UpgradeWidth, UpgradeHeight, TextIds.Gear_UpgradeTitle);
+        var (window, panel) = WindowFrame.Closable(canvas, WindowNames.MainHero_Upgrade, UpgradeWidth, UpgradeHeight, TextIds.Gear_UpgradeTitle);
         hero.partInfoWin = window.gameObject;
 
         // The part on its kind's colour, the ring and sparkle of an upgrade behind and over it.
@@ -95,7 +95,7 @@ public sealed class GearPopupsPart : IMainScenePart
     static void Sell(RectTransform canvas, WinMainHero hero)
     {
         const float width = 620f, height = 520f;
-        var (window, panel) = PopupKit.Window(canvas, WindowNames.MainHero_Sell, width, height, TextIds.Gear_Sell);
+        var (window, panel) = WindowFrame.Closable(canvas, WindowNames.MainHero_Sell, width, height, TextIds.Gear_Sell);
         hero.winSellPop = window.gameObject;
         UiKit.LocalLabel(panel, "Question", TextIds.Gear_SellQuestion, new Rect(40f, 100f, width - 80f, 70f), LabelStyle.Plain(32f, Theme.Text));
         UiKit.Icon(panel, "Gold", "Icons/ResIcon_Gold", new Rect(150f, 190f, 110f, 110f));
@@ -110,7 +110,7 @@ public sealed class GearPopupsPart : IMainScenePart
     static void Help(RectTransform canvas, WinMainHero hero)
     {
         const float width = 740f, height = 760f;
-        var (window, panel) = PopupKit.Window(canvas, WindowNames.MainHero_Help, width, height, TextIds.Gear_HelpTitle);
+        var (window, panel) = WindowFrame.Closable(canvas, WindowNames.MainHero_Help, width, height, TextIds.Gear_HelpTitle);
         hero.helpWin = window.gameObject;
         (string icon, int text)[] lines =
         [
@@ -125,6 +125,6 @@ public sealed class GearPopupsPart : IMainScenePart
             UiKit.Icon(row, "Icon", lines[i].icon, new Rect(12f, 13f, 100f, 100f));
             UiKit.LocalLabel(row, "Text", lines[i].text, new Rect(126f, 8f, width - 60f - 140f, 110f), LabelStyle.Plain(28f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
         }
-        PopupKit.OkButton(panel, width, height - 150f);
+        WindowFrame.OkButton(panel, width, height - 150f);
     }
 }

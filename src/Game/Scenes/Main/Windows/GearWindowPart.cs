@@ -1,3 +1,4 @@
+using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Lists;
@@ -62,7 +63,7 @@ public sealed class GearWindowPart : IMainScenePart
 
         var panel = UiKit.Panel(window, "Panel", new Rect(0f, PanelTop, ScreenLayout.Width, ScreenLayout.Height - PanelTop + 40f), PanelStyle.Raised(Theme.Panel)).rectTransform;
         panel.gameObject.GetComponent<Image>()!.raycastTarget = true;
-        Tabs(panel, hero);
+        Tabs(panel, hero, ctx.GetOrMake<NewNotiManager>("NewNotiManager"));
         Grid(panel, hero);
         Actions(panel, hero);
         window.gameObject.SetActive(false);
@@ -100,9 +101,11 @@ public sealed class GearWindowPart : IMainScenePart
         hero.crtSwordSymbol = UiKit.Icon(sword, "Icon", "Icons/Symbol_04_1", new Rect(12f, 12f, 84f, 84f));
     }
 
-    static void Tabs(RectTransform panel, WinMainHero hero)
+    /// <summary>The page tabs, each with the new mark of its kind.</summary>
+    static void Tabs(RectTransform panel, WinMainHero hero, NewNotiManager noti)
     {
         hero.btn_Parts = new Button[4];
+        var marks = new GameObject[4];
         const float width = 203f, gap = 14f;
         for (int k = 0; k < 4; k++)
         {
@@ -116,7 +119,10 @@ public sealed class GearWindowPart : IMainScenePart
             UiKit.Icon(tab, "Icon", TabIcons[k], new Rect(8f, 8f, 80f, 80f));
             UiKit.LocalLabel(tab, "Label", TabTexts[k], new Rect(88f, 8f, width - 94f, 80f), LabelStyle.Strong(26f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
             hero.btn_Parts[k] = button;
+            marks[k] = UiKit.Icon(tab, "MarkNew", "Icons/Mark_New", new Rect(width - 50f, -12f, 56f, 34f)).gameObject;
+            marks[k].SetActive(false);
         }
+        (noti.newMark_Part_Sword, noti.newMark_Part_Helmet, noti.newMark_Part_Glove, noti.newMark_Part_Cloak) = (marks[0], marks[1], marks[2], marks[3]);
     }
 
     static void Grid(RectTransform panel, WinMainHero hero)
