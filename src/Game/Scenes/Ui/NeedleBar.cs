@@ -9,7 +9,7 @@ namespace SlotKnight.Game.Scenes.Ui;
 
 /// <summary>
 /// The advertisement needle: a rounded bar of three labelled bands (thirds split at 0.33 and 0.66) with a needle
-/// that the clip "GUI_AdsSlider_Loop" sweeps across and back; where it stands when the button is pressed decides
+/// above it that the clip "GUI_AdsSlider_Loop" sweeps across and back; where it stands when the button is pressed decides
 /// the bonus.
 /// </summary>
 public static class NeedleBar
@@ -33,14 +33,12 @@ public static class NeedleBar
             Segment(bar, right, 0.66f, 1f, area),
         ];
 
-        var handleArea = UiKit.Fill(bar, "HandleArea");
+        // The needle points down at the bar from above it, so it never hides a band's label.
+        var handleArea = UiKit.Node(bar, "HandleArea", new Rect(0f, -32f, area.width, 30f));
         var handle = RectTransform.Create("Handle", handleArea);
-        handle.sizeDelta = new Vector2(22f, area.height + 36f);
-        var needle = handle.gameObject.AddComponent<Image>();
-        needle.color = Theme.Text;
-        needle.cornerRadius = 8f;
-        needle.softShadow = true;
-        needle.raycastTarget = false;
+        handle.sizeDelta = new Vector2(30f, 0f);
+        var tip = UiKit.Panel(handle, "Tip", new Rect(3f, 2f, 24f, 24f), PanelStyle.Raised(Theme.Text, 4f));
+        tip.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
 
         var slider = bar.gameObject.AddComponent<Slider>();
         slider.interactable = false;
