@@ -27,7 +27,7 @@ public sealed class GameFixture : IDisposable
         IPreferenceStore? preferences = null, bool opening = false)
     {
         var before = restartOf?.tw;
-        tw = new TestWorld(seed, saves ?? before?.saves, frameTime, before?.preferences, before?.clock, before?.notifications, preferences);
+        tw = new TestWorld(seed, saves ?? before?.world.Services.saves, frameTime, before?.preferences, before?.clock, before?.notifications, preferences);
         if (systemLanguage != null) tw.application.systemLanguage = systemLanguage;
         string first = GameBoot.RegisterScenes(tw.world);
         tw.world.Scenes.LoadScene(fromBoot ? first : SceneNames.Main);

@@ -89,6 +89,16 @@ public static class UiDrawings
         ResourceDrawings.Clover(c.Inset(17, 15, 0.66f));
     }
 
+    public static void Clock(PixelCanvas c)
+    {
+        var disc = Shapes.Circle(50, 50, 38);
+        Object(c, disc, Material.Make(0xFFF4D8, 0xD9B878), 3);
+        c.Fill(Shapes.Ring(50, 50, 31, 3), Rgba.Hex(0x6B4A1E, 0.45f));
+        c.Fill(Shapes.Polyline(8, 50, 26, 50, 50, 68, 60), Ink);
+        c.Fill(Shapes.Circle(50, 50, 6), Ink);
+        IconStyle.Gloss(c, disc, 0.4f);
+    }
+
     public static void Shop(PixelCanvas c)
     {
         var bag = new PathBuilder(22, 36).LineTo(78, 36).LineTo(84, 86).QuadTo(50, 92, 16, 86).Close().Grow(2);

@@ -14,6 +14,7 @@ public sealed class UiFamily : IIconFamily
         ["Btn_Mission"] = UiDrawings.Mission,
         ["Btn_Rebirth"] = UiDrawings.Rebirth,
         ["Btn_Clova"] = UiDrawings.CloverEvent,
+        ["Btn_Clock"] = UiDrawings.Clock,
         ["Btn_Shop"] = UiDrawings.Shop,
         ["Btn_Offerwall"] = UiDrawings.Offerwall,
         ["Btn_Boss"] = UiDrawings.Boss,

@@ -19,6 +19,7 @@ public static class CommandLine
           --headless          no window and no drawing; tick the game as fast as possible
           --fixed-step        every frame advances exactly 1/60 s
           --autoplay          a simple player presses the buttons
+          --away SECONDS      move the game's clock on by that long before play starts (time away)
           --lang CODE         the device language, or a culture code such as ko, ja-JP or zh-TW; the game has
                               {LanguageNames}
           --size WxH          the window size in pixels
@@ -31,6 +32,9 @@ public static class CommandLine
           --frame-stats FILE  write the run's frame timings to FILE (benchmarks)
           --help              this text
         """;
+
+    /// <summary>Ten years: far past any timer, far from the clock's end.</summary>
+    public const long MaxAway = 10L * 366 * 24 * 3600;
 
     /// <summary>The options, or null with the reason in <paramref name="error"/>.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -83,6 +87,11 @@ public static class CommandLine
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                         return Fail(out error, "--frames needs a whole number of 1 or more");
                     o = o with { Frames = frames };
+                    break;
+                case "--away":
+                    if (!long.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out long away) || away > MaxAway)
+                        return Fail(out error, $"--away needs a whole number of seconds from 0 to {MaxAway}");
+                    o = o with { Away = away };
                     break;
                 case "--press" or "--open" or "--key":
                     if (Value() is not { Length: > 0 } name) return Fail(out error, $"{arg} needs a name");

@@ -26,4 +26,7 @@ public static class WindowNames
     public const string MainMission = "Win_MainMission";
     /// <summary>The try-battle offer over the mission list.</summary>
     public const string TryBattle = "Win_TryBattle";
+    /// <summary>The offline reward.</summary>
+    public const string Reconnect = "Win_Reconnect";
+    public const string EventStar = "Win_EventStar";
 }

@@ -10,7 +10,7 @@ public class CommandLineTests
     {
         var o = CommandLine.Parse(["--data-dir", "/tmp/x", "--seed", "42", "--frames", "120", "--screenshot", "a b/c.png", "--fixed-step",
             "--lang", "Korean", "--size", "540x960", "--autoplay", "--showcase",
-            "--graphics", "low", "--no-frame-cap", "--frame-stats", "s.json"], out var error);
+            "--graphics", "low", "--no-frame-cap", "--frame-stats", "s.json", "--away", "7200"], out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal("/tmp/x", o.DataDir);
@@ -24,6 +24,7 @@ public class CommandLineTests
         Assert.False(o.HighGraphics);
         Assert.True(o.NoFrameCap);
         Assert.Equal("s.json", o.FrameStats);
+        Assert.Equal(7200L, o.Away);
     }
 
     [Theory]
@@ -47,6 +48,10 @@ public class CommandLineTests
     [InlineData("--frame-stats")]
     [InlineData("--headless", "--frames", "9", "--frame-stats", "s.json")]
     [InlineData("--frame-stats", "s.json")]
+    [InlineData("--away")]
+    [InlineData("--away", "-60")]
+    [InlineData("--away", "2h")]
+    [InlineData("--away", "999999999999")]
     public void RefusesWhatItCannotRead(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

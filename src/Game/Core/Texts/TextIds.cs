@@ -186,6 +186,13 @@ public static class TextIds
     public const int Mission_Reward = 15614;
     public const int Mission_Now = 15615;
 
+    /// <summary>The clover event window, titled by the side button's text.</summary>
+    public const int Clover_Held = 15801;
+    public const int Clover_Reward = 15802;
+    public const int Clover_GoalReached = 15803;
+    public const int Clover_NextEvent = 15804;
+    public const int Clover_Waiting = 15805;
+
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;
 }

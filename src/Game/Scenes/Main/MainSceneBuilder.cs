@@ -36,6 +36,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         new Windows.MissionWindowPart(),
         new Hud.NewMarksPart(),
         new Windows.BossResultPart(),
+        new Windows.EventStarPart(),
+        new Windows.ReconnectWindowPart(),
         new Windows.ExitWindowPart(),
         new Windows.SaveNoticePart(),
         new Windows.CantClickWallPart(),
