@@ -18,4 +18,7 @@ public static class WindowNames
     public const string MaxSwordUp = "Win_MaxSwordUp";
     public const string MaxPotionUp = "Win_MaxPotionUp";
     public const string FreeAutoUp = "Win_FreeAutoUp";
+    public const string Shop = "Win_Shop";
+    public const string LoopAds = "Win_LoopAds";
+    public const string Offerwall = "Win_Offerwall";
 }
