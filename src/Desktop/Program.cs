@@ -6,12 +6,12 @@ var options = CommandLine.Parse(args, out var error);
 if (options == null)
 {
     Console.Error.WriteLine($"{error}\n\n{CommandLine.Usage}");
-    return 2;
+    return ExitCodes.BadOption;
 }
 if (options.Help)
 {
     Console.WriteLine(CommandLine.Usage);
-    return 0;
+    return ExitCodes.Ok;
 }
 try
 {
@@ -21,5 +21,5 @@ catch (GameTableException e)
 {
     // A broken table stops the start with its name and row, never a half-loaded game.
     Console.Error.WriteLine($"Slot Knight cannot start: {e.Message}");
-    return 5;
+    return ExitCodes.BrokenTable;
 }

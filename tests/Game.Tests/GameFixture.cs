@@ -20,11 +20,13 @@ public sealed class GameFixture : IDisposable
     /// <param name="saves">Where the game keeps its save (a file store for tests of the disk); the test world's memory store when none is given.</param>
     /// <param name="systemLanguage">The device's language as the game starts.</param>
     /// <param name="fromBoot">Open the game's first scene, the loading screen, instead of the main scene itself.</param>
+    /// <param name="preferences">Preferences of another kind than the test world's memory store (a file store).</param>
     /// <param name="restartOf">A game that ran before on this device: its save, preferences, clock and notifications are taken over, as by a restart.</param>
-    public GameFixture(ulong seed = 1, float frameTime = TestWorld.FrameTime, ISaveStore? saves = null, string? systemLanguage = null, bool fromBoot = false, GameFixture? restartOf = null)
+    public GameFixture(ulong seed = 1, float frameTime = TestWorld.FrameTime, ISaveStore? saves = null, string? systemLanguage = null, bool fromBoot = false, GameFixture? restartOf = null,
+        IPreferenceStore? preferences = null)
     {
         var before = restartOf?.tw;
-        tw = new TestWorld(seed, saves ?? before?.saves, frameTime, before?.preferences, before?.clock, before?.notifications);
+        tw = new TestWorld(seed, saves ?? before?.saves, frameTime, before?.preferences, before?.clock, before?.notifications, preferences);
         if (systemLanguage != null) tw.application.systemLanguage = systemLanguage;
         string first = GameBoot.RegisterScenes(tw.world);
         tw.world.Scenes.LoadScene(fromBoot ? first : SceneNames.Main);

@@ -27,13 +27,15 @@ public sealed class TestWorld : IDisposable
     /// <param name="saveStore">Where the world keeps its saves, for tests of the files on disk; <see cref="saves"/> when none is given.</param>
     /// <param name="frameTime">Seconds per frame of <see cref="Step"/>.</param>
     /// <param name="preferences">The preferences, clock and notifications of an earlier world, for a test of a restart; new ones when none are given.</param>
-    public TestWorld(ulong seed = 1, ISaveStore? saveStore = null, float frameTime = FrameTime, MemoryPreferenceStore? preferences = null, ManualClock? clock = null, MemoryNotifications? notifications = null)
+    /// <param name="preferenceStore">Preferences of another kind than <see cref="preferences"/> (a file store).</param>
+    public TestWorld(ulong seed = 1, ISaveStore? saveStore = null, float frameTime = FrameTime, MemoryPreferenceStore? preferences = null, ManualClock? clock = null, MemoryNotifications? notifications = null,
+        IPreferenceStore? preferenceStore = null)
     {
         this.frameTime = frameTime;
         this.preferences = preferences ?? new();
         this.clock = clock ?? new(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Local));
         this.notifications = notifications ?? new();
-        var services = new PlatformServices(saveStore ?? saves, this.preferences, this.clock, application, http, log) { notifications = this.notifications };
+        var services = new PlatformServices(saveStore ?? saves, preferenceStore ?? this.preferences, this.clock, application, http, log) { notifications = this.notifications };
         world = new World(services, seed)
         {
             catchExceptions = false,

@@ -1,12 +1,16 @@
 using System.Globalization;
+using SlotKnight.Game.Core.Texts;
 
 namespace SlotKnight.Desktop.Cli;
 
 /// <summary>Reads the command line; anything it does not know is an error, so a typo never runs silently.</summary>
 public static class CommandLine
 {
-    public const string Usage =
-        """
+    /// <summary>The languages the game has texts for, as <c>--lang</c> takes them.</summary>
+    public static string LanguageNames => string.Join(", ", Languages.All.Select(l => l.code));
+
+    public static string Usage =>
+        $"""
         Usage: SlotKnight [options]
           --data-dir DIR      keep the save and preferences in DIR
           --seed N            seed the game's randomness (reproducible runs)
@@ -15,7 +19,8 @@ public static class CommandLine
           --headless          no window and no drawing; tick the game as fast as possible
           --fixed-step        every frame advances exactly 1/60 s
           --autoplay          a simple player presses the buttons
-          --lang CODE         the device language (Korean, Japanese, Thai ... or ko, ja-JP ...)
+          --lang CODE         the device language, or a culture code such as ko, ja-JP or zh-TW; the game has
+                              {LanguageNames}
           --size WxH          the window size in pixels
           --showcase          a scene showing every widget, icon family, character pose and script
           --help              this text

@@ -24,32 +24,43 @@ public static class DesktopHost
         string? language = SystemLanguage.FromOs();
         if (options.Lang != null && (language = SystemLanguage.FromOption(options.Lang)) == null)
         {
-            Console.Error.WriteLine($"Unknown language '{options.Lang}'. Use a name such as Korean, Japanese, ChineseSimplified, Thai, or a code such as ko or zh-TW.");
-            return 2;
+            Console.Error.WriteLine($"Unknown language '{options.Lang}'. Use one of {CommandLine.LanguageNames}, or a code such as ko or zh-TW.");
+            return ExitCodes.BadOption;
         }
         if (!options.Headless && DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable) is { } why)
         {
             Console.Error.WriteLine(why);
-            return 3;
+            return ExitCodes.NoDisplay;
         }
 
         string dataDir = Path.GetFullPath(options.DataDir ?? DataDirectory.Default());
-        using var log = new FileDevLog(Path.Combine(dataDir, "dev.log"));
-        using var http = new HttpClientText();
-        var app = new DesktopApplication(language, log);
-        FileSaveStore files;
+        DataFolderLock? folderLock;
         try
         {
-            files = new FileSaveStore(dataDir);
+            folderLock = DataFolderLock.TryTake(dataDir, out bool inUse);
+            if (inUse)
+            {
+                Console.Error.WriteLine($"Slot Knight is already running on the data folder '{dataDir}'. Close that game first, or give this one another --data-dir.");
+                return ExitCodes.DataFolderInUse;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"The data folder '{dataDir}' cannot be used: {e.Message}");
-            return 4;
+            return ExitCodes.DataFolderUnusable;
         }
+        using var heldLock = folderLock;
+        using var log = new FileDevLog(Path.Combine(dataDir, "dev.log"));
+        using var http = new HttpClientText();
+        var app = new DesktopApplication(language, log);
+        var files = new FileSaveStore(dataDir);
+        // Only now that this run holds the folder are the temporary files of an interrupted save surely nobody's.
+        if (files.RemoveLeftovers() is > 0 and var removed) log.Info($"중단된 저장의 임시 파일 {removed}개를 지웠습니다");
+        using var saves = new BackgroundSaveStore(files);
         // A fixed-step run reads a clock that moves with its frames, so its timers play the same at any speed.
         var stepped = options.FixedStep ? new SteppedClock() : null;
-        var services = new PlatformServices(files, new FilePreferenceStore(files, log), stepped ?? (IClock)new SystemClock(), app, http, log);
+        var services = new PlatformServices(saves, new FilePreferenceStore(saves, log), stepped ?? (IClock)new SystemClock(), app, http, log);
+        using var signals = QuitSignals.Listen(app);
         using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());
         if (stepped != null) world.AddSystem(FramePhase.Input, stepped);
         EventSystem.Get(world).worldToScreen = new WorldToScreen(world);
@@ -62,7 +73,7 @@ public static class DesktopHost
             silent.LoadClips(world.Audio);
             Boot(world, options);
             RunHeadless(world, app, silent, new FrameBudget(options.Frames));
-            return 0;
+            return ExitCodes.Ok;
         }
 
         using var window = GameWindow.Open(options.Size, app);
@@ -70,7 +81,7 @@ public static class DesktopHost
         audio.LoadClips(world.Audio);
         Boot(world, options);
         window.Run(world, audio, new FrameBudget(options.Frames), options.FixedStep, options.Screenshot);
-        return 0;
+        return ExitCodes.Ok;
     }
 
     /// <summary>The game's first scene; the showcase when asked for, or while the game registers none.</summary>

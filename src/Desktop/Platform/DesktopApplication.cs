@@ -29,9 +29,12 @@ public sealed class DesktopApplication(string systemLanguage, IDevLog log) : IAp
     /// <summary>The host reads this each frame and applies it to the window.</summary>
     public int targetFrameRate { get; set; } = 60;
 
-    public bool quitRequested { get; private set; }
+    // Asked for from a signal handler's thread as well as the game's.
+    volatile bool quitAsked;
 
-    public void Quit() => quitRequested = true;
+    public bool quitRequested => quitAsked;
+
+    public void Quit() => quitAsked = true;
 
     public void OpenUrl(string url) => UrlOpener.Open(url, log.Error);
 }

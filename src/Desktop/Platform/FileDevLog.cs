@@ -1,10 +1,17 @@
 using SlotKnight.Engine.Platform;
+using SlotKnight.Engine.Platform.Files;
 
 namespace SlotKnight.Desktop.Platform;
 
-/// <summary>The developer log of a desktop run: every line to a file in the data folder, errors to the console as well.</summary>
+/// <summary>
+/// The developer log of a desktop run: every line to a file in the data folder, errors to the console as well. The
+/// previous run's log is kept as <c>dev.log.1</c>. A line that cannot be written (a full disk) is dropped: the log
+/// never takes the game down.
+/// </summary>
 public sealed class FileDevLog : IDevLog, IDisposable
 {
+    public const string PreviousSuffix = ".1";
+
     readonly StreamWriter? writer;
     readonly object gate = new();
 
@@ -14,11 +21,15 @@ public sealed class FileDevLog : IDevLog, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var kind = PathProbe.Of(path);
+            if (kind is not (PathKind.Missing or PathKind.RegularFile)) throw new IOException($"{path} is not a regular file");
+            if (kind == PathKind.RegularFile && PathProbe.Of(path + PreviousSuffix) is PathKind.Missing or PathKind.RegularFile)
+                File.Move(path, path + PreviousSuffix, overwrite: true);
             writer = new StreamWriter(path, append: false) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"developer log unavailable ({e.Message}); errors go to the console only");
+            Console($"developer log unavailable ({e.Message}); errors go to the console only");
         }
     }
 
@@ -27,17 +38,43 @@ public sealed class FileDevLog : IDevLog, IDisposable
     public void Error(string message)
     {
         Write("error", message);
-        Console.Error.WriteLine(message);
+        Console(message);
     }
 
     void Write(string level, string message)
     {
-        // HTTP completions may log from a pool thread.
-        lock (gate) writer?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level} {message}");
+        // HTTP completions and the save writer may log from other threads.
+        lock (gate)
+        {
+            try
+            {
+                writer?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level} {message}");
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            {
+                // Dropped: a full disk must not end the game.
+            }
+        }
+    }
+
+    static void Console(string message)
+    {
+        try
+        {
+            System.Console.Error.WriteLine(message);
+        }
+        catch (IOException) { }
     }
 
     public void Dispose()
     {
-        lock (gate) writer?.Dispose();
+        lock (gate)
+        {
+            try
+            {
+                writer?.Dispose();
+            }
+            catch (IOException) { }
+        }
     }
 }

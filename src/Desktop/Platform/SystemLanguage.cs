@@ -1,4 +1,5 @@
 using System.Globalization;
+using SlotKnight.Game.Core.Texts;
 
 namespace SlotKnight.Desktop.Platform;
 
@@ -20,7 +21,10 @@ public static class SystemLanguage
         ["th"] = "Thai", ["tr"] = "Turkish", ["uk"] = "Ukrainian", ["vi"] = "Vietnamese",
     };
 
-    static readonly HashSet<string> names = new(byIsoCode.Values.Concat(["ChineseSimplified", "ChineseTraditional", "Chinese", Unknown]), StringComparer.OrdinalIgnoreCase);
+    // Every language of the game's text table is a name too ("Taiwan" is no culture's).
+    static readonly HashSet<string> names = new(
+        byIsoCode.Values.Concat(Languages.All.Select(l => l.code)).Concat(["ChineseSimplified", "ChineseTraditional", "Chinese", Unknown]),
+        StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The engine name of a culture; Chinese splits by script (Hant for Taiwan, Hong Kong and Macau).</summary>
     public static string FromCulture(CultureInfo culture)

@@ -41,10 +41,9 @@ public sealed partial class SetStageManager
         slot.btn_HelpSymbol.gameObject.SetActive(false);
         gui.winMainHero?.btn_OpenWin_Hero?.gameObject.SetActive(false);
         gui.winMainMission?.btn_OpenMissionWin?.gameObject.SetActive(false);
-        // The window stack refuses to close anything during the battle, so no window may be opened from the side
-        // buttons either; the closing sequence shows them again.
-        gui.side_Btn_Group.SetActive(false);
-        if (state.isTryBossBattle) gui.CloseEveryWindow();
+        // The other side buttons and the thunder button with its clock stay: their windows close during the battle.
+        // A window still open now (the exit question, asked while an attack kept the call) goes, as for a re-fight.
+        gui.CloseEveryWindow();
         Set_GroundStage_Boss();
         yield return new WaitForSeconds(1f);
 

@@ -141,15 +141,15 @@ public sealed class GameManager : Behaviour
         switch (symID)
         {
             case 0:
-                a.crtPortionAmount += amount;
+                a.crtPortionAmount = Saturated(a.crtPortionAmount, amount);
                 PotionFloating("Plus", amount, 0.8f);
                 break;
             case 1:
-                a.crtClovaAmount = (int)Math.Min((long)a.crtClovaAmount + amount, int.MaxValue);
+                a.crtClovaAmount = (int)Math.Min(Saturated(a.crtClovaAmount, amount), int.MaxValue);
                 GuiManager.Instance.winEventStar?.Refresh_StaticInfo();
                 break;
             case 2:
-                a.crtGemAmount += amount;
+                a.crtGemAmount = Saturated(a.crtGemAmount, amount);
                 NewNotiManager.Instance.NewMark_ShowHide("Gacha");
                 break;
             case 3:
@@ -158,23 +158,30 @@ public sealed class GameManager : Behaviour
             case 4:
             case 5:
             case 6:
-                a.crtSwordAmount += amount;
+                a.crtSwordAmount = Saturated(a.crtSwordAmount, amount);
                 break;
             case 7:
-                a.crtSpeGemAmount += amount;
+                a.crtSpeGemAmount = Saturated(a.crtSpeGemAmount, amount);
                 break;
             case 10:
-                a.crtFreeGacha_Parts += amount;
+                a.crtFreeGacha_Parts = Saturated(a.crtFreeGacha_Parts, amount);
                 NewNotiManager.Instance.NewMark_ShowHide("Gacha");
                 break;
             case 100:
                 long gain = GoldWithHelmet(amount);
-                a.crtGoldAmount += gain;
-                a.allCount_Gold += gain;
+                a.crtGoldAmount = Saturated(a.crtGoldAmount, gain);
+                a.allCount_Gold = Saturated(a.allCount_Gold, gain);
                 NewNotiManager.Instance.NewMark_ShowHide("Gacha");
                 GameService.Instance.ReportLeaderboard_Gold(a.allCount_Gold);
                 break;
         }
+    }
+
+    /// <summary>A gain that would pass the largest amount stops there instead of wrapping round to a debt.</summary>
+    static long Saturated(long held, long gain)
+    {
+        long sum = unchecked(held + gain);
+        return gain > 0 && sum < held ? long.MaxValue : sum;
     }
 
     void Minus(int symID, long amount)

@@ -42,6 +42,9 @@ public sealed class StateList : Behaviour
     public bool isAdsAutoSlot;
     public int autoSlotCountPlay;
 
+    /// <summary>From the accepted boss call ("Ready") through the battle and its result to the return to the normal battle.</summary>
+    public bool IsInBossFlow => isBossBattle || bossBattleCondition is BossStates.Ready or BossStates.Started or BossStates.End;
+
     public static StateList Instance => World.Current.Singleton<StateList>("StateList");
 
     protected override void Awake()

@@ -58,14 +58,21 @@ public sealed partial class GuiManager
     public void WinLayers_Cleaning() => State.lastWinName = winLayers.Count == 0 ? WindowNames.Normal : winLayers[^1].name;
 
     /// <summary>
-    /// The back key: closes the top window with its own clean-up, or opens the exit window when none is open.
-    /// Ignored during a boss battle and while a result window holds the key.
+    /// The back key: closes the top window with its own clean-up, or an open offer bubble, or opens the exit window
+    /// when nothing is open. Ignored while a result window holds the key. From the accepted boss call to the return
+    /// to the normal battle it never opens the exit window, whose quit question would stand over the running clock;
+    /// a window opened from the side buttons during the battle still closes, or it would hold the player there.
     /// </summary>
     public void WinLayers_Close()
     {
         var state = State;
-        if (state.isDontUseBackBtn || state.isBossBattle) return;
+        if (state.isDontUseBackBtn) return;
         int n = winLayers.Count;
+        if (state.IsInBossFlow && n == 0)
+        {
+            CloseOfferBubble();
+            return;
+        }
         string last = state.lastWinName;
         if (IsTop(last, winName_MainHero)) Close_MainHero();
         else if (IsTop(last, winName_MainHero_Upgrade)) Close_MainHero_Upgrade();
@@ -90,8 +97,11 @@ public sealed partial class GuiManager
         else if (IsTop(last, winName_MainMission)) Close_MainMission();
         else if (n == 0 && last == WindowNames.Normal)
         {
-            WinLayers_Open(WindowOpens.New, winExit);
-            world.Log.Info("종료창 열기");
+            if (!CloseOfferBubble())
+            {
+                WinLayers_Open(WindowOpens.New, winExit);
+                world.Log.Info("종료창 열기");
+            }
         }
         else if (n > 0)
         {
@@ -100,6 +110,21 @@ public sealed partial class GuiManager
             world.Log.Info("일반창 닫기");
         }
         state.isDontUseBackBtn = false;
+    }
+
+    /// <summary>
+    /// Hides the timed-auto or the thunder offer, bubbles beside their buttons that are not on the stack; true when one
+    /// was showing, so the back key takes it away instead of opening the exit window over it.
+    /// </summary>
+    bool CloseOfferBubble()
+    {
+        foreach (var bubble in new[] { autoTimeCtrl.popupAutoAdsWin, thunderTimeCtrl.popupThunderAdsWin })
+        {
+            if (!bubble.activeSelf) continue;
+            bubble.SetActive(false);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>An empty name belongs to a window the scene does not have, so it never matches.</summary>

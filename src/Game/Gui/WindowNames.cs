@@ -18,6 +18,10 @@ public static class WindowNames
     public const string MaxSwordUp = "Win_MaxSwordUp";
     public const string MaxPotionUp = "Win_MaxPotionUp";
     public const string FreeAutoUp = "Win_FreeAutoUp";
+    public const string Rebirth = "Win_Rebirth";
+    public const string MainMission = "Win_MainMission";
+    /// <summary>The try-battle offer over the mission list.</summary>
+    public const string TryBattle = "Win_TryBattle";
     public const string Shop = "Win_Shop";
     public const string LoopAds = "Win_LoopAds";
     public const string Offerwall = "Win_Offerwall";

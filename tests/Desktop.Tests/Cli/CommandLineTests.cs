@@ -1,4 +1,5 @@
 using SlotKnight.Desktop.Cli;
+using SlotKnight.Game.Core.Texts;
 
 namespace SlotKnight.Desktop.Tests.Cli;
 
@@ -51,5 +52,13 @@ public class CommandLineTests
         Assert.Null(o.Frames);
         Assert.Null(o.Size);
         Assert.False(o.Headless);
+    }
+
+    [Fact]
+    public void TheHelpNamesEveryLanguageOfTheGame()
+    {
+        string usage = CommandLine.Usage;
+        Assert.All(Languages.All, l => Assert.Contains(l.code, usage));
+        Assert.Contains("Taiwan", usage);
     }
 }

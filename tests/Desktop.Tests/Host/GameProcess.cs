@@ -40,7 +40,23 @@ public static class GameProcess
     public static Result RunDirect(IEnumerable<string> args, IEnumerable<string>? unsetEnvironment = null)
         => Run("dotnet", [GameDll, .. args], unsetEnvironment);
 
-    static Result Run(string file, IEnumerable<string> args, IEnumerable<string>? unset)
+    /// <summary>Starts the game headless without waiting: the caller ends it (a signal) and reads its exit code.</summary>
+    public static Process StartDirect(IEnumerable<string> args)
+    {
+        var info = Info("dotnet", [GameDll, .. args], ["DISPLAY", "WAYLAND_DISPLAY"]);
+        info.RedirectStandardOutput = false;
+        info.RedirectStandardError = false;
+        return Process.Start(info)!;
+    }
+
+    /// <summary>Sends the process a signal by name (TERM, INT, KILL).</summary>
+    public static void Signal(Process process, string signal)
+    {
+        using var kill = Process.Start("kill", ["-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
+    static ProcessStartInfo Info(string file, IEnumerable<string> args, IEnumerable<string>? unset)
     {
         var info = new ProcessStartInfo(file)
         {
@@ -50,7 +66,12 @@ public static class GameProcess
         };
         foreach (var a in args) info.ArgumentList.Add(a);
         foreach (var name in unset ?? []) info.Environment.Remove(name);
-        using var p = Process.Start(info)!;
+        return info;
+    }
+
+    static Result Run(string file, IEnumerable<string> args, IEnumerable<string>? unset)
+    {
+        using var p = Process.Start(Info(file, args, unset))!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(TimeSpan.FromMinutes(3)))

@@ -1,5 +1,6 @@
 using System.Globalization;
 using SlotKnight.Desktop.Platform;
+using SlotKnight.Game.Core.Texts;
 
 namespace SlotKnight.Desktop.Tests.Platform;
 
@@ -36,8 +37,20 @@ public class SystemLanguageTests
     [InlineData("CHINESESIMPLIFIED", "ChineseSimplified")]
     [InlineData("ko", "Korean")]
     [InlineData("zh_TW", "ChineseTraditional")]
+    [InlineData("Taiwan", "Taiwan")]
+    [InlineData("taiwan", "Taiwan")]
     [InlineData("th-TH", "Thai")]
     [InlineData("Klingon", null)]
     [InlineData("xx-YY", null)]
     public void ReadsTheLangOption(string value, string? name) => Assert.Equal(name, SystemLanguage.FromOption(value));
+
+    [Fact]
+    public void EveryLanguageOfTheGameIsAcceptedAsItself()
+    {
+        foreach (var language in Languages.All)
+        {
+            Assert.Equal(language.code, SystemLanguage.FromOption(language.code));
+            Assert.Equal(language.code, SystemLanguage.FromOption(language.code.ToLowerInvariant()));
+        }
+    }
 }

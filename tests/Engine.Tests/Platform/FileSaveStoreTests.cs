@@ -100,37 +100,54 @@ public class FileSaveStoreTests
         Assert.Equal(odd, store.Read("save.json"));
     }
 
+    static PathKind KindMade(string kind) => kind == OddPaths.Folder ? PathKind.Directory : kind == OddPaths.Pipe ? PathKind.Special : PathKind.SymbolicLink;
+
     [Theory]
-    [InlineData(OddPaths.Pipe, false)]
-    [InlineData(OddPaths.Pipe, true)]
-    [InlineData(OddPaths.Folder, false)]
-    [InlineData(OddPaths.LinkLoop, false)]
-    [InlineData(OddPaths.LinkLoop, true)]
-    [InlineData(OddPaths.LinkToFile, false)]
-    public async Task Only_regular_files_are_read_or_replaced_and_anything_else_is_refused_without_blocking_until_set_aside(string kind, bool asBackup)
+    [InlineData(OddPaths.Pipe)]
+    [InlineData(OddPaths.Folder)]
+    [InlineData(OddPaths.LinkLoop)]
+    [InlineData(OddPaths.LinkToFile)]
+    public async Task Only_a_regular_file_is_read_or_replaced_and_anything_else_in_its_place_is_refused_without_blocking_until_set_aside(string kind)
     {
         if (!OperatingSystem.IsLinux()) return;
         using var dir = new TempFolder();
         var store = new FileSaveStore(dir.path, () => stamp);
-        if (asBackup) store.Write("save.json", Bytes("good"));
-        string odd = dir.File(asBackup ? "save.json.bak" : "save.json");
-        OddPaths.Make(odd, kind);
+        OddPaths.Make(dir.File("save.json"), kind);
 
-        var read = Task.Run(() => Record.Exception(() => asBackup ? store.ReadBackup("save.json") : store.Read("save.json")));
+        var read = Task.Run(() => Record.Exception(() => store.Read("save.json")));
         Assert.IsType<InvalidDataException>(await read.WaitAsync(TimeSpan.FromSeconds(10)));
         Assert.True(store.Exists("save.json"));
-
         // A write neither replaces it nor throws: the failure is reported.
         await Task.Run(() => store.Write("save.json", Bytes("new"))).WaitAsync(TimeSpan.FromSeconds(10));
         Assert.NotNull(store.writeFailure);
-        Assert.Equal(kind == OddPaths.Folder ? PathKind.Directory : kind == OddPaths.Pipe ? PathKind.Special : PathKind.SymbolicLink, PathProbe.Of(odd));
+        Assert.Equal(KindMade(kind), PathProbe.Of(dir.File("save.json")));
 
-        string aside = (asBackup ? store.SetAsideBackup("save.json") : store.SetAside("save.json"))!;
-        Assert.StartsWith(asBackup ? "save.json.bak.unreadable-" : "save.json.unreadable-", aside);
-        Assert.Equal(PathKind.Missing, PathProbe.Of(odd));
+        Assert.Equal("save.json.unreadable-20260105T123045Z", store.SetAside("save.json"));
+        Assert.Equal(KindMade(kind), PathProbe.Of(dir.File("save.json.unreadable-20260105T123045Z")));
         store.Write("save.json", Bytes("new"));
         Assert.Null(store.writeFailure);
         Assert.Equal("new", Text(store.Read("save.json")));
+    }
+
+    [Theory]
+    [InlineData(OddPaths.Pipe)]
+    [InlineData(OddPaths.Folder)]
+    [InlineData(OddPaths.LinkLoop)]
+    public async Task Something_odd_in_the_backups_place_is_refused_on_reading_and_moved_aside_by_the_next_write(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var dir = new TempFolder();
+        var store = new FileSaveStore(dir.path, () => stamp);
+        store.Write("save.json", Bytes("first"));
+        OddPaths.Make(dir.File("save.json.bak"), kind);
+
+        var read = Task.Run(() => Record.Exception(() => store.ReadBackup("save.json")));
+        Assert.IsType<InvalidDataException>(await read.WaitAsync(TimeSpan.FromSeconds(10)));
+        await Task.Run(() => store.Write("save.json", Bytes("second"))).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Null(store.writeFailure);
+        Assert.Equal("first", Text(store.ReadBackup("save.json")));
+        Assert.Equal(KindMade(kind), PathProbe.Of(dir.File("save.json.bak.unreadable-20260105T123045Z")));
     }
 
     [Fact]

@@ -224,4 +224,94 @@ public class BossBattleTests
         fx.RunFor(1f);
         Assert.False(fx.Result().winBossBattle_Fail.activeSelf);
     }
+
+    [Theory]
+    [InlineData("the gate closing")]
+    [InlineData("the field behind the gate")]
+    [InlineData("the clock running")]
+    [InlineData("the boss fallen")]
+    [InlineData("the result window")]
+    [InlineData("the way back")]
+    public void Escape_from_the_boss_call_to_the_result_never_shows_the_exit_window_and_the_battle_plays_on(string moment)
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.ClearSubStages();
+        var gui = fx.Gui();
+        void BackAt(string now)
+        {
+            if (now != moment) return;
+            fx.tw.PressBack();
+            Assert.False(gui.winExit.activeSelf, $"Escape at {now} opened the exit window.");
+        }
+
+        fx.Click(gui.btn_CallBoss);
+        BackAt("the gate closing");
+        fx.RunUntil(() => fx.State.isBossBattle, 3f);
+        BackAt("the field behind the gate");
+        fx.RunUntil(() => fx.State.isBossTimeGoing, 5f, "The boss clock did not start.");
+        BackAt("the clock running");
+        fx.WeakenBoss();
+        fx.Click(fx.Slot().btn_Slot);
+        fx.RunUntil(() => fx.State.bossBattleCondition == BossStates.End, 10f, "The boss did not fall.");
+        BackAt("the boss fallen");
+        fx.WaitForResult(success: true);
+        BackAt("the result window");
+        fx.Click(fx.Result().btnSuccess);
+        fx.Step(10);
+        BackAt("the way back");
+        fx.WaitForField();
+
+        Assert.False(gui.winExit.activeSelf);
+        Assert.Equal(1, fx.Account.crtStageID);
+        Assert.Equal("Normal", fx.State.lastWinName);
+    }
+
+    [Fact]
+    public void The_boss_start_hides_only_the_help_gear_and_mission_buttons_and_keeps_the_thunder_button_with_its_clock()
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.ClearSubStages();
+        var gui = fx.Gui();
+        var side = gui.side_Btn_Group.transform;
+        // The gear and mission buttons as their windows' controllers hold them; the gear window may not be built yet.
+        string[] hidden = new[] { gui.winMainHero?.btn_OpenWin_Hero, gui.winMainMission?.btn_OpenMissionWin }
+            .Where(b => b != null).Select(b => b!.name).ToArray();
+        Assert.Contains("btn_OpenMissionWin", hidden);
+
+        fx.CallBoss();
+
+        Assert.True(gui.side_Btn_Group.activeInHierarchy);
+        Assert.False(fx.Slot().btn_HelpSymbol.gameObject.activeInHierarchy);
+        foreach (var (name, _, _) in Game.Scenes.Main.Hud.SideButtonsPart.Left.Concat(Game.Scenes.Main.Hud.SideButtonsPart.Right))
+            Assert.Equal(!hidden.Contains(name), side.Find(name)!.gameObject.activeInHierarchy);
+        Assert.True(gui.thunderTimeCtrl.thunderGroup.activeInHierarchy);
+        gui.thunderTimeCtrl.ThunderBuff_Start(1);
+        fx.Step(2);
+        Assert.True(gui.thunderTimeCtrl.remainTime.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_window_left_open_when_a_kept_call_starts_the_battle_is_closed_and_one_opened_during_it_closes_with_escape()
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.ClearSubStages();
+        var gui = fx.Gui();
+        // The exit question asked while an attack kept the call.
+        gui.WinLayers_Open(WindowOpens.New, gui.winExit);
+
+        gui.BTN_A_CallBoss();
+        fx.RunUntil(() => fx.State.isBossTimeGoing, 5f, "The boss clock did not start.");
+        Assert.False(gui.winExit.activeSelf);
+        Assert.Empty(gui.winLayers);
+
+        var shop = new Engine.Core.GameObject("Win_SomeWindow", fx.world);
+        gui.WinLayers_Open(WindowOpens.New, shop);
+        fx.tw.PressBack();
+        Assert.False(shop.activeSelf);
+        Assert.Equal("Normal", fx.State.lastWinName);
+        Assert.True(fx.State.isBossTimeGoing);
+    }
 }

@@ -110,6 +110,32 @@ public class GameManagerTests
     }
 
     [Theory]
+    [InlineData(0, "potion", 1L, long.MaxValue)]
+    [InlineData(1, "clover", 1L, int.MaxValue)]
+    [InlineData(1, "clover", int.MaxValue, int.MaxValue)]
+    [InlineData(1, "clover", (long)int.MaxValue + 5, int.MaxValue)]
+    [InlineData(2, "gem", 1L, long.MaxValue)]
+    [InlineData(2, "gem", long.MaxValue, long.MaxValue)]
+    [InlineData(5, "sword", 1L, long.MaxValue)]
+    [InlineData(7, "specialGem", 1L, long.MaxValue)]
+    [InlineData(10, "ticket", 1L, long.MaxValue)]
+    [InlineData(100, "gold", 1L, long.MaxValue)]
+    [InlineData(100, "allGold", 1L, long.MaxValue)]
+    public void A_gain_past_the_largest_amount_stops_there_for_every_64_bit_input(int id, string field, long held, long expected)
+    {
+        using var tw = new TestWorld();
+        CoreScene.DormantSlotMachine(tw.world);
+        var a = SaveData.Instance.myAccount;
+        a.crtPortionAmount = a.crtGemAmount = a.crtSwordAmount = a.crtSpeGemAmount = a.crtFreeGacha_Parts = held;
+        a.crtGoldAmount = a.allCount_Gold = held;
+        a.crtClovaAmount = (int)Math.Min(held, int.MaxValue);
+
+        GameManager.Instance.SetMyRes(LedgerOps.Add, id, long.MaxValue);
+
+        Assert.Equal(expected, amounts[field](a));
+    }
+
+    [Theory]
     [InlineData(0, "potion")]
     [InlineData(1, "clover")]
     [InlineData(2, "gem")]

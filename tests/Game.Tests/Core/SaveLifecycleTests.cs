@@ -248,6 +248,112 @@ public class SaveLifecycleTests
         Assert.Equal(tables.tStage.Count, a.myMissionList.Count);
     }
 
+    /// <summary>A start with the preferences in the data folder as well.</summary>
+    static GameFixture StartWithPreferences(TempFolder dir)
+    {
+        var files = new FileSaveStore(dir.path);
+        var game = new GameFixture(saves: files, preferences: new FilePreferenceStore(files, new Engine.Platform.Memory.MemoryLog()), systemLanguage: "English");
+        game.Step(2);
+        return game;
+    }
+
+    string Line(int id) => Localization.Instance.GetText(id, "English");
+
+    [Theory]
+    [InlineData(OddPaths.Pipe, "save")]
+    [InlineData(OddPaths.Folder, "save")]
+    [InlineData(OddPaths.LinkLoop, "save")]
+    [InlineData(OddPaths.Pipe, "backup")]
+    [InlineData(OddPaths.LinkLoop, "backup")]
+    [InlineData(OddPaths.Pipe, "preferences")]
+    [InlineData(OddPaths.Folder, "preferences")]
+    public void Something_other_than_a_file_in_place_of_the_save_its_backup_or_the_preferences_never_blocks_the_start_and_is_kept_aside(string kind, string where)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var dir = new TempFolder();
+        PlayAndQuit(dir, "English", gold: 111);
+        string name = where switch { "save" => saveFile, "backup" => backupFile, _ => FilePreferenceStore.DefaultFileName };
+        File.Delete(dir.File(name));
+        OddPaths.Make(dir.File(name), kind);
+
+        using (var game = StartWithPreferences(dir))
+        {
+            var save = SaveData.Instance.loadProblem;
+            var preferences = game.world.Services.preferences.loadProblem;
+            Assert.Equal(where == "save", save != null);
+            Assert.Equal(where == "preferences", preferences != null);
+            if (where == "save") Assert.Equal(0, game.Account.crtGoldAmount);
+            else Assert.Equal(111, game.Account.crtGoldAmount);
+            Assert.Equal(where != "backup", NoticeShown(game));
+            if (preferences != null) Assert.Equal(Line(TextIds.PrefsNotice_Unreadable), Plain(Notice(game).txtMessage.text).Split('\n')[0]);
+
+            game.Account.crtGemAmount = 9;
+            game.world.NotifyQuit();
+        }
+        // What was there is kept under a new name; the save went on.
+        Assert.Single(Directory.GetFileSystemEntries(dir.path, name + FileSaveStore.UnreadableMarker + "*"));
+        Assert.Equal(9, (long)OnDisk(dir, saveFile)["crtGemAmount"]!);
+    }
+
+    [Fact]
+    public void Unreadable_preferences_are_kept_aside_and_the_player_is_told_after_the_save_notice()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File(FilePreferenceStore.DefaultFileName), "{\"timer_Reconnect\": ");
+        File.WriteAllBytes(dir.File(saveFile), Spoilt("garbage", []));
+
+        using var game = StartWithPreferences(dir);
+        var problem = game.world.Services.preferences.loadProblem;
+        Assert.NotNull(problem);
+        Assert.False(problem.restoredFromBackup);
+        Assert.True(NoticeShown(game));
+        Assert.Equal(Line(TextIds.SaveNotice_Unreadable), Plain(Notice(game).txtMessage.text).Split('\n')[0]);
+
+        game.Click(Notice(game).btnOK);
+        game.Step(2);
+        Assert.True(NoticeShown(game));
+        Assert.Equal(
+            [Line(TextIds.PrefsNotice_Unreadable), Line(TextIds.SaveNotice_KeptAside).Replace("{0}", problem.setAsideName), Line(TextIds.PrefsNotice_Fresh)],
+            Plain(Notice(game).txtMessage.text).Split('\n'));
+        Assert.Equal("{\"timer_Reconnect\": ", File.ReadAllText(dir.File(problem.setAsideName!)));
+        game.Click(Notice(game).btnOK);
+        game.Step(2);
+        Assert.False(Notice(game).thisWindow.activeSelf);
+    }
+
+    [Fact]
+    public void When_saves_cannot_be_written_the_player_is_told_once_play_goes_on_the_last_good_save_stays_and_the_game_keeps_trying()
+    {
+        using var game = new GameFixture();
+        game.Step(2);
+        var saves = game.tw.saves;
+        game.world.Services.saves.Write("probe", "x"u8);
+        SaveData.Instance.SaveData_Account();
+        string lastGood = saves.files[saveFile];
+        Assert.False(NoticeShown(game));
+
+        saves.failWrites = "No space left on device";
+        game.Account.crtGoldAmount = 4321;
+        game.RunFor(SaveData.autoSaveSeconds + 1f);
+        Assert.True(NoticeShown(game));
+        Assert.Equal([Line(TextIds.SaveNotice_WriteFailed), Line(TextIds.SaveNotice_WriteGoesOn)], Plain(Notice(game).txtMessage.text).Split('\n'));
+        Assert.Equal(lastGood, saves.files[saveFile]);
+        Assert.Contains(game.tw.log.errors, e => e.Contains("No space left on device"));
+
+        // Once only, however many saves fail after it; the game plays on.
+        game.Click(Notice(game).btnOK);
+        game.RunFor(2 * SaveData.autoSaveSeconds + 1f);
+        Assert.False(Notice(game).thisWindow.activeSelf);
+        game.Click(SlotControl.Instance.btn_Slot);
+        game.Settle();
+        Assert.Equal(lastGood, saves.files[saveFile]);
+
+        saves.failWrites = null;
+        game.RunFor(SaveData.autoSaveSeconds + 1f);
+        Assert.Equal(4321, (long)JsonNode.Parse(saves.files[saveFile])!["myAccountList"]!["crtGoldAmount"]!);
+        Assert.Null(game.world.Services.saves.writeFailure);
+    }
+
     [Fact]
     public void A_spoilt_save_over_a_spoilt_backup_keeps_both_apart_and_later_saves_replace_neither()
     {

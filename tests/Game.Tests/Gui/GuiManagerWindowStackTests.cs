@@ -61,6 +61,25 @@ public class GuiManagerWindowStackTests
         Assert.Equal(dontUseBack, g.State.isDontUseBackBtn);
     }
 
+    [Theory]
+    [InlineData("auto")]
+    [InlineData("thunder")]
+    public void Back_with_an_offer_bubble_showing_closes_the_offer_and_only_the_next_back_asks_to_quit(string offer)
+    {
+        var (g, gui) = Started();
+        using var _ = g;
+        var bubble = offer == "auto" ? gui.autoTimeCtrl.popupAutoAdsWin : gui.thunderTimeCtrl.popupThunderAdsWin;
+        if (offer == "auto") gui.autoTimeCtrl.Toggle_Offer();
+        else bubble.SetActive(true);
+
+        g.tw.PressBack();
+        Assert.False(bubble.activeSelf);
+        Assert.False(gui.winExit.activeSelf);
+
+        g.tw.PressBack();
+        Assert.True(gui.winExit.activeSelf);
+    }
+
     [Fact]
     public void Back_closes_the_top_window_first_and_the_exit_window_only_opens_over_a_bare_screen()
     {

@@ -46,7 +46,8 @@ public sealed class FileSaveStore : ISaveStore
         try
         {
             RefuseUnlessRegular(path);
-            RefuseUnlessRegular(path + BackupSuffix);
+            // The backup slot is the store's own: something odd there is moved out of the way, never replaced.
+            if (PathProbe.Of(path + BackupSuffix) is not (PathKind.Missing or PathKind.RegularFile)) MoveAside(path + BackupSuffix, name + BackupSuffix);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);

@@ -24,6 +24,7 @@ public sealed class SaveData : Behaviour
 
     SaveSerializer serializer = null!;
     float secondsSinceSave;
+    string? loggedWriteFailure;
 
     public static SaveData Instance => World.Current.Singleton<SaveData>("Save Data Manger");
 
@@ -61,6 +62,12 @@ public sealed class SaveData : Behaviour
     {
         secondsSinceSave += Time.unscaledDeltaTime;
         if (secondsSinceSave >= autoSaveSeconds) SaveData_Account();
+        // Writes may finish on another thread; their outcome is read here, on the game's.
+        string? failure = world.Services.saves.writeFailure;
+        if (failure == loggedWriteFailure) return;
+        if (failure != null) world.Log.Error($"저장 실패, 마지막 저장은 그대로입니다: {failure}");
+        else world.Log.Info("저장이 다시 됩니다");
+        loggedWriteFailure = failure;
     }
 
     public void SaveData_Account()

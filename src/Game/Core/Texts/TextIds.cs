@@ -36,6 +36,15 @@ public static class TextIds
     public const int Reconnect_ThunderNone = 10107;
     public const int Reconnect_Gold = 10108;
 
+    /// <summary>The notice of unreadable preferences: what happened, how they go on, a file that could not be moved.</summary>
+    public const int PrefsNotice_Unreadable = 10200;
+    public const int PrefsNotice_FromBackup = 10201;
+    public const int PrefsNotice_Fresh = 10202;
+    /// <summary>The notice of a save that could not be written, and that play goes on.</summary>
+    public const int SaveNotice_WriteFailed = 10203;
+    public const int SaveNotice_WriteGoesOn = 10204;
+    public const int PrefsNotice_NotMoved = 10205;
+
     public const int Hud_Gear = 11000;
     public const int Hud_Chests = 11001;
     public const int Hud_Missions = 11002;
@@ -113,6 +122,34 @@ public static class TextIds
     public const int SaveNotice_FromBackup = 14013;
     public const int SaveNotice_Fresh = 14014;
 
+    // The rebirth window.
+    public const int Rebirth_Count = 15401;
+    public const int Rebirth_BestStage = 15402;
+    public const int Rebirth_Stones = 15403;
+    public const int Rebirth_Power = 15404;
+    public const int Rebirth_Gold = 15405;
+    public const int Rebirth_Thunder = 15406;
+    public const int Rebirth_Box = 15407;
+    public const int Rebirth_Explain = 15408;
+    public const int Rebirth_NeedStage = 15409;
+    public const int Rebirth_Reward = 15410;
+    public const int Rebirth_Buy = 15411;
+    public const int Rebirth_Upgrades = 15412;
+
+    // The mission window and its try-battle offer.
+    public const int Mission_Auto = 15602;
+    public const int Mission_Potion = 15603;
+    public const int Mission_Sword = 15604;
+    public const int Mission_Bet = 15605;
+    public const int Mission_Tickets = 15606;
+    public const int Mission_Gems = 15607;
+    public const int Mission_Claimed = 15609;
+    public const int Mission_Rematch = 15611;
+    public const int Mission_Fight = 15612;
+    public const int Mission_Pass = 15613;
+    public const int Mission_Reward = 15614;
+    public const int Mission_Now = 15615;
+
     public const int Shop_Beginner = 16000;
     public const int Shop_OncePerPlayer = 16001;
     public const int Shop_Potions = 16002;
@@ -121,7 +158,6 @@ public static class TextIds
     public const int Shop_NextIn = 16005;
     public const int Shop_Restore = 16006;
     public const int Shop_Owned = 16007;
-    public const int Shop_Bonus = 16008;
     public const int Shop_TestStore = 16009;
     public const int Store_TestPurchase = 16010;
     public const int Store_NoMoney = 16011;

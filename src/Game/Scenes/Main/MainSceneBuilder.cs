@@ -5,7 +5,7 @@ namespace SlotKnight.Game.Scenes.Main;
 
 /// <summary>
 /// Builds the main scene part by part, a part a step, so a background load can show progress.
-/// Parts run in list order: the canvases and managers first, then the areas of the screen, then the windows.
+/// Parts run in list order: the managers and canvases first, then the areas of the screen, then the windows.
 /// </summary>
 public sealed class MainSceneBuilder : ISceneBuilder
 {
@@ -14,8 +14,10 @@ public sealed class MainSceneBuilder : ISceneBuilder
     /// <summary>The parts in build order. Each area or window of the screen adds its part here.</summary>
     public static IMainScenePart[] Parts() =>
     [
-        new CanvasesPart(),
+        // Objects wake with their root, and a canvas root brings every widget later parented to it: the
+        // managers come before the canvases so the record's first play is in place before any widget starts.
         new ManagersPart(),
+        new CanvasesPart(),
         new Battle.BattleFieldPart(),
         new Battle.DeathScreenPart(),
         new Hud.GuiManagerPart(),
@@ -30,6 +32,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         new Hud.BossCutInPart(),
         new Windows.ThunderPopupPart(),
         new Hud.SideButtonsPart(),
+        new Windows.RebirthWindowPart(),
+        new Windows.MissionWindowPart(),
         new Windows.AdsPart(),
         new Windows.ShopWindowPart(),
         new Windows.OfferwallWindowPart(),

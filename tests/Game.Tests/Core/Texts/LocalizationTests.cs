@@ -67,6 +67,25 @@ public class LocalizationTests
         Assert.Empty(tw.log.errors);
     }
 
+    [Theory]
+    [InlineData("Korean", TextColumn.KOR, false)]
+    [InlineData("Thai", TextColumn.THA, false)]
+    [InlineData("Taiwan", TextColumn.TWN, false)]
+    [InlineData("Japanese", TextColumn.JPN, true)]
+    [InlineData("Taiwan", TextColumn.TWN, true)]
+    public void A_new_player_sees_every_text_of_the_main_scene_in_the_device_language_from_its_first_frame(string code, TextColumn column, bool fromBoot)
+    {
+        using var fx = new GameFixture(systemLanguage: code, fromBoot: fromBoot);
+        fx.RunUntil(() => fx.world.FindObjectOfType<LocalScript>() != null, 20f, "The main scene did not open.");
+        fx.Step();
+
+        var table = Localization.Instance.dictionaryLocalText;
+        var shown = fx.world.FindObjectsOfType<LocalScript>().Where(s => s.isStatic && s._text != null).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, s => Assert.Equal(table[s.scriptID].Styled(column), s._text!.text));
+        Assert.Equal(code, fx.Account.crtLanguage);
+    }
+
     [Fact]
     public void A_bold_row_is_wrapped_in_bold_tags_in_every_language_and_the_font_style_is_reset_to_normal()
     {

@@ -6,7 +6,6 @@ using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
-using SlotKnight.Game.Progression;
 using SlotKnight.Game.Scenes.Ui;
 using SlotKnight.Game.Slot;
 
@@ -66,8 +65,6 @@ public sealed class SideButtonsPart : IMainScenePart
         var bar = canvas.transform.Find(ResourceBarPart.BarName)!;
         slot.posGoldInScreen = bar.Find(ResourceBarPart.GoldName + "/" + ResourceBarPart.IconName)!.gameObject;
         slot.posGemInScreen = bar.Find(ResourceBarPart.GemName + "/" + ResourceBarPart.IconName)!.gameObject;
-        var rebirth = ctx.Find<WinRebirth>();
-        if (rebirth != null) rebirth.btn_OpenRebirthWin = buttons["btn_OpenRebirthWin"];
     }
 
     static Button SideButton(RectTransform group, (string name, string sprite, int textID) spec, float x, float y)

@@ -46,9 +46,9 @@ public sealed class BossResultPart : IMainScenePart
         // The slot's combo and jackpot banner rides over this window (the result moves it there), so the panel
         // keeps a band free where the banner sits on the screen.
         float bannerY = ScreenLayout.ComboBanner.y - SuccessTop;
-        var (window, panel) = Window(canvas, WindowNames.BossBattle_Success, SuccessWidth, 1020f, SuccessTop);
+        var (window, panel) = WindowFrame.Window(canvas, WindowNames.BossBattle_Success, SuccessWidth, 1020f, SuccessTop);
         win.winBossBattle_Success = window.gameObject;
-        Ribbon(panel, SuccessWidth, TextIds.Battle_Victory, Theme.Gold, Theme.TextDark);
+        WindowFrame.Ribbon(panel, SuccessWidth, TextIds.Battle_Victory, Theme.Gold, Theme.TextDark);
         var three = UiKit.Node(panel, "BossBattle_Reward1", new Rect(0f, 96f, SuccessWidth, 64f + CellHeight));
         win.bossBattle_Reward1 = three.gameObject;
         Caption(three, TextIds.Boss_Reward);
@@ -143,9 +143,9 @@ public sealed class BossResultPart : IMainScenePart
     static void BuildFail(RectTransform canvas, WinBossBattleResult win)
     {
         const float width = 720f;
-        var (window, panel) = Window(canvas, WindowNames.BossBattle_Fail, width, 620f);
+        var (window, panel) = WindowFrame.Window(canvas, WindowNames.BossBattle_Fail, width, 620f);
         win.winBossBattle_Fail = window.gameObject;
-        Ribbon(panel, width, TextIds.Battle_Defeat, Theme.Danger, Theme.Text);
+        WindowFrame.Ribbon(panel, width, TextIds.Battle_Defeat, Theme.Danger, Theme.Text);
         var plate = UiKit.Panel(panel, "Plate", new Rect((width - 220f) * 0.5f, 110f, 220f, 220f), PanelStyle.Flat(Theme.PanelDark, 110f));
         var boss = UiKit.Icon(plate.rectTransform, "Boss", "Icons/Btn_Boss", new Rect(30f, 30f, 160f, 160f));
         boss.color = new Color(0.6f, 0.6f, 0.66f);
@@ -198,49 +198,18 @@ public sealed class BossResultPart : IMainScenePart
     static (RectTransform window, RectTransform panel) Popup(RectTransform canvas, string name, int titleID, out Button close)
     {
         const float width = 640f;
-        var (window, panel) = Window(canvas, name, width, 560f);
-        Ribbon(panel, width, titleID, Theme.Gold, Theme.TextDark);
+        var (window, panel) = WindowFrame.Window(canvas, name, width, 560f);
+        WindowFrame.Ribbon(panel, width, titleID, Theme.Gold, Theme.TextDark);
         close = UiKit.Button(panel, "Btn_Close", new Rect((width - 300f) * 0.5f, 410f, 300f, 110f), PanelStyle.Raised(Theme.Button));
         UiKit.LocalLabel(close.rectTransform, "Caption", TextIds.Win_OK, new Rect(10f, 10f, 280f, 90f), LabelStyle.Strong(42f, Theme.Text));
         window.gameObject.SetActive(false);
         return (window, panel);
     }
 
-    /// <summary>The kit's window with a faint inner frame, centred or held <paramref name="top"/> units from the top of the screen.</summary>
-    static (RectTransform window, RectTransform panel) Window(RectTransform canvas, string name, float width, float height, float? top = null)
-    {
-        var (window, panelRt) = UiKit.Window(canvas, name, width, height);
-        if (top is float y)
-        {
-            // Held from the top of the screen rather than centred, for a panel that lines up with the main screen.
-            panelRt.anchorMin = panelRt.anchorMax = new Vector2(0.5f, 0f);
-            panelRt.anchoredPosition = new Vector2(0f, y + height * 0.5f);
-        }
-        UiKit.Panel(panelRt, "Frame", new Rect(8f, 8f, width - 16f, height - 16f), PanelStyle.Flat(Theme.PanelLight, Theme.Radius - 4f)).color = new Color(1f, 1f, 1f, 0.04f);
-        return (window, panelRt);
-    }
-
-    /// <summary>The title on a ribbon that rides over the panel's top edge.</summary>
-    static void Ribbon(RectTransform panel, float width, int titleID, Color color, Color textColor)
-    {
-        var ribbon = UiKit.Panel(panel, "Ribbon", new Rect(width * 0.5f - 260f, -40f, 520f, 112f), PanelStyle.Raised(color, Theme.Radius));
-        UiKit.LocalLabel(ribbon.rectTransform, "Title", titleID, new Rect(16f, 8f, 488f, 96f), LabelStyle.Strong(60f, textColor));
-    }
-
     static void BuildNextStage(RectTransform canvas, WinBossBattleResult win)
     {
-        var root = UiKit.Fill(canvas, "NextStage");
-        var group = root.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = 0f;
-        group.blocksRaycasts = false;
-        var banner = RectTransform.Create("Banner", root);
-        banner.sizeDelta = new Vector2(720f, 260f);
+        var (root, banner) = WindowFrame.Banner(canvas, "NextStage", new Vector2(720f, 260f));
         banner.anchoredPosition = new Vector2(0f, -180f);
-        var img = banner.gameObject.AddComponent<Image>();
-        img.color = Theme.PanelDark;
-        img.cornerRadius = Theme.Radius;
-        img.softShadow = true;
-        img.raycastTarget = false;
         UiKit.Panel(banner, "Edge", new Rect(0f, 0f, 720f, 14f), PanelStyle.Flat(Theme.Gold, 7f));
         UiKit.Panel(banner, "EdgeLow", new Rect(0f, 246f, 720f, 14f), PanelStyle.Flat(Theme.Gold, 7f));
         UiKit.LocalLabel(banner, "Stage", TextIds.Boss_Stage, new Rect(0f, 24f, 720f, 70f), LabelStyle.Strong(52f, Theme.TextDim));

@@ -1,0 +1,52 @@
+using System.Numerics;
+using SlotKnight.Engine.Rendering;
+using SlotKnight.Engine.UI;
+using SlotKnight.Engine.UI.Widgets;
+using SlotKnight.Game.Scenes.Ui;
+
+namespace SlotKnight.Game.Scenes.Main.Windows;
+
+/// <summary>The look the game's windows share: a framed panel and a title ribbon over its top edge.</summary>
+public static class WindowFrame
+{
+    /// <summary>The kit's window with a faint inner frame, centred or held <paramref name="top"/> units from the top of the screen.</summary>
+    public static (RectTransform window, RectTransform panel) Window(RectTransform canvas, string name, float width, float height, float? top = null)
+    {
+        var (window, panelRt) = UiKit.Window(canvas, name, width, height);
+        if (top is float y)
+        {
+            // Held from the top of the screen rather than centred, for a panel that lines up with the main screen.
+            panelRt.anchorMin = panelRt.anchorMax = new Vector2(0.5f, 0f);
+            panelRt.anchoredPosition = new Vector2(0f, y + height * 0.5f);
+        }
+        UiKit.Panel(panelRt, "Frame", new Rect(8f, 8f, width - 16f, height - 16f), PanelStyle.Flat(Theme.PanelLight, Theme.Radius - 4f)).color = new Color(1f, 1f, 1f, 0.04f);
+        return (window, panelRt);
+    }
+
+    /// <summary>The title on a ribbon that rides over the panel's top edge.</summary>
+    public static void Ribbon(RectTransform panel, float width, int titleID, Color color, Color textColor)
+    {
+        var ribbon = UiKit.Panel(panel, "Ribbon", new Rect(width * 0.5f - 260f, -40f, 520f, 112f), PanelStyle.Raised(color, Theme.Radius));
+        UiKit.LocalLabel(ribbon.rectTransform, "Title", titleID, new Rect(16f, 8f, 488f, 96f), LabelStyle.Strong(60f, textColor));
+    }
+
+    /// <summary>
+    /// A full-screen layer, clear until a clip fades it in and never in the way of a press, holding a dark banner
+    /// named "Banner" in its middle for the clip to scale.
+    /// </summary>
+    public static (RectTransform root, RectTransform banner) Banner(RectTransform canvas, string name, Vector2 size)
+    {
+        var root = UiKit.Fill(canvas, name);
+        var group = root.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.blocksRaycasts = false;
+        var banner = RectTransform.Create("Banner", root);
+        banner.sizeDelta = size;
+        var img = banner.gameObject.AddComponent<Image>();
+        img.color = Theme.PanelDark;
+        img.cornerRadius = Theme.Radius;
+        img.softShadow = true;
+        img.raycastTarget = false;
+        return (root, banner);
+    }
+}
