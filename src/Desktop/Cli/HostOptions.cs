@@ -14,6 +14,8 @@ public sealed record HostOptions
     public string? Lang { get; init; }
     public (int Width, int Height)? Size { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>Every rewarded ad grants at once, without the ad card.</summary>
+    public bool InstantAds { get; init; }
     public bool Showcase { get; init; }
     public bool Help { get; init; }
 }

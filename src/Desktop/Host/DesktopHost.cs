@@ -9,7 +9,9 @@ using SlotKnight.Engine.Platform;
 using SlotKnight.Engine.Platform.Files;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI.Events;
+using SlotKnight.Engine.Platform.Ads;
 using SlotKnight.Game;
+using SlotKnight.Game.Platform;
 using SlotKnight.Game.Slot;
 
 namespace SlotKnight.Desktop.Host;
@@ -59,7 +61,15 @@ public static class DesktopHost
         using var saves = new BackgroundSaveStore(files);
         // A fixed-step run reads a clock that moves with its frames, so its timers play the same at any speed.
         var stepped = options.FixedStep ? new SteppedClock() : null;
-        var services = new PlatformServices(saves, new FilePreferenceStore(saves, log), stepped ?? (IClock)new SystemClock(), app, http, log);
+        var preferences = new FilePreferenceStore(saves, log);
+        var standIns = new StandIns(saves, preferences, options.InstantAds || AdSettings.Instant(preferences));
+        var services = new PlatformServices(saves, preferences, stepped ?? (IClock)new SystemClock(), app, http, log)
+        {
+            store = standIns.store,
+            ads = standIns.ads,
+            offerwall = standIns.offerwall,
+            games = standIns.games,
+        };
         using var signals = QuitSignals.Listen(app);
         using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());
         if (stepped != null) world.AddSystem(FramePhase.Input, stepped);
@@ -98,7 +108,8 @@ public static class DesktopHost
             // The player lives beside the scenes, so it goes on pressing through scene loads.
             var player = new GameObject("AutoPlayer", world);
             player.DontDestroyOnLoad();
-            player.AddComponent<AutoPlayer>();
+            // With ads that pay at once, the player takes the rewarded offers a sensible player takes.
+            player.AddComponent<AutoPlayer>().takesRewardedOffers = ((LocalAds)world.Services.ads).instant;
         }
         world.Scenes.LoadScene(first);
     }

@@ -98,7 +98,9 @@ public sealed partial class AutoPlayer : Behaviour
     /// </summary>
     Button? NextPress()
     {
-        var press = ResultPress() ?? Reachable(saveNoticeOK);
+        Button? press = null;
+        DecideResultAds(ref press);
+        press ??= ResultPress() ?? Reachable(saveNoticeOK);
         if (press == null) DecideAds(ref press);
         if (press == null) DecideClover(ref press);
         press ??= Reachable(hit?.btn_Restart);
@@ -142,6 +144,7 @@ public sealed partial class AutoPlayer : Behaviour
     // Each feature finds its buttons in Find… (called at every lookup) and, when it wants a press, sets it in
     // Decide… (called only while nothing earlier claimed the frame). A hook no file fills in costs nothing.
     partial void FindAdsButtons();
+    partial void DecideResultAds(ref Button? press);
     partial void DecideAds(ref Button? press);
     partial void FindCloverButtons();
     partial void DecideClover(ref Button? press);
