@@ -10,7 +10,7 @@ namespace SlotKnight.Game.Slot;
 /// <summary>
 /// The advertisements: an ad card on screen is waited out and closed, as a plain player does. When ads pay at once
 /// the player also takes the rewarded offers a sensible player takes: the boss reward's multiplier, potions when
-/// they run short, the sword offer and thunder whenever it is not running.
+/// they run short, the sword offer, and thunder while it is free or when a boss battle needs it.
 /// </summary>
 public sealed partial class AutoPlayer
 {
@@ -44,9 +44,13 @@ public sealed partial class AutoPlayer
         if (state.lastWinName != WindowNames.Normal || state.isSlotRollingToAttack) return;
         press = Reachable(ads.btn_AdsPortion);
         if (press == null && ads.isSwordAdsOn) press = Reachable(ads.btnOpenLoopAdsWin);
-        if (press == null && thunder != null && !SaveData.Instance.myAccount.isThunder_On)
+        if (press == null && thunder != null && WantsThunder())
             press = thunder.popupThunderAdsWin.activeSelf ? Reachable(thunder.btn_AdsThunder) : Reachable(thunder.btn_OpenTunderPopup);
     }
+
+    /// <summary>Thunder doubles the strikes: taken while it is free, and after that kept for the boss battles, where the clock makes it count.</summary>
+    bool WantsThunder()
+        => state != null && !SaveData.Instance.myAccount.isThunder_On && (state.isFreeAds_Thunder || state.isBossBattle);
 
     /// <summary>An ad card that has played to its end; a card still counting is waited out.</summary>
     Button? AdCardClose()
