@@ -22,14 +22,21 @@ public sealed class GameFixture : IDisposable
     /// <param name="fromBoot">Open the game's first scene, the loading screen, instead of the main scene itself.</param>
     /// <param name="preferences">Preferences of another kind than the test world's memory store (a file store).</param>
     /// <param name="restartOf">A game that ran before on this device: its save, preferences, clock and notifications are taken over, as by a restart.</param>
+    /// <param name="opening">Show a new player the opening comic and the first tutorial; without it they count as seen, so a test starts on the battle screen.</param>
     public GameFixture(ulong seed = 1, float frameTime = TestWorld.FrameTime, ISaveStore? saves = null, string? systemLanguage = null, bool fromBoot = false, GameFixture? restartOf = null,
-        IPreferenceStore? preferences = null)
+        IPreferenceStore? preferences = null, bool opening = false)
     {
         var before = restartOf?.tw;
-        tw = new TestWorld(seed, saves ?? before?.saves, frameTime, before?.preferences, before?.clock, before?.notifications, preferences);
+        tw = new TestWorld(seed, saves ?? before?.world.Services.saves, frameTime, before?.preferences, before?.clock, before?.notifications, preferences);
         if (systemLanguage != null) tw.application.systemLanguage = systemLanguage;
         string first = GameBoot.RegisterScenes(tw.world);
         tw.world.Scenes.LoadScene(fromBoot ? first : SceneNames.Main);
+        if (!opening && !fromBoot)
+        {
+            // The record is loaded once the scene is built; its first frame has not started anything yet.
+            Account.isViewFirstCutScene = true;
+            Account.isCloseFirstTutoWin = true;
+        }
         Step();
     }
 

@@ -89,6 +89,16 @@ public static class UiDrawings
         ResourceDrawings.Clover(c.Inset(17, 15, 0.66f));
     }
 
+    public static void Clock(PixelCanvas c)
+    {
+        var disc = Shapes.Circle(50, 50, 38);
+        Object(c, disc, Material.Make(0xFFF4D8, 0xD9B878), 3);
+        c.Fill(Shapes.Ring(50, 50, 31, 3), Rgba.Hex(0x6B4A1E, 0.45f));
+        c.Fill(Shapes.Polyline(8, 50, 26, 50, 50, 68, 60), Ink);
+        c.Fill(Shapes.Circle(50, 50, 6), Ink);
+        IconStyle.Gloss(c, disc, 0.4f);
+    }
+
     public static void Shop(PixelCanvas c)
     {
         var bag = new PathBuilder(22, 36).LineTo(78, 36).LineTo(84, 86).QuadTo(50, 92, 16, 86).Close().Grow(2);
@@ -274,5 +284,72 @@ public static class UiDrawings
         Object(c, star, Material.Gold, 3);
         c.Fill(Shapes.Star(50, 53, 22, 10, 5), Rgba.Hex(0xFFF3B0, 0.55f));
         IconStyle.Gloss(c, star, 0.45f);
+    }
+
+    /// <summary>A white glove pointing down with its index finger: the guide to the next press.</summary>
+    public static void Finger(PixelCanvas c)
+    {
+        var glove = Material.Make(0xFFFFFF, 0xC9CFE0);
+        var index = Shapes.Capsule(50, 46, 50, 92, 15);
+        var palm = Shapes.Rect(30, 14, 76, 56, 14);
+        var knuckles = Shapes.Capsule(60, 44, 60, 62, 13).Union(Shapes.Capsule(71, 40, 71, 56, 12));
+        var thumb = Shapes.Capsule(32, 40, 22, 58, 12);
+        var cuff = Shapes.Rect(28, 6, 78, 20, 5);
+        var hand = index.Union(palm).Union(knuckles).Union(thumb);
+        Object(c, hand.Union(cuff), glove, 2.4f);
+        c.Stroke(knuckles, 1.6f, glove.Dark, 0.6f);
+        IconStyle.Body(c, cuff, Material.Make(0x8CCBFF, 0x2A6FE0), 1.4f);
+        IconStyle.Gloss(c, hand, 0.35f);
+    }
+
+    /// <summary>The bell of the notification switch.</summary>
+    public static void Bell(PixelCanvas c)
+    {
+        var bell = new PathBuilder(50, 14).QuadTo(74, 16, 74, 44).LineTo(76, 66).LineTo(86, 76).LineTo(14, 76).LineTo(24, 66)
+            .LineTo(26, 44).QuadTo(26, 16, 50, 14).Close();
+        var clapper = Shapes.Circle(50, 84, 8);
+        Object(c, bell.Union(clapper).Union(Shapes.Circle(50, 12, 6)), Material.Gold, 2.6f);
+        IconStyle.Gloss(c, bell, 0.4f);
+    }
+
+    /// <summary>The cut gem of the graphics switch: finer pictures.</summary>
+    public static void Graphics(PixelCanvas c)
+    {
+        var gem = Shapes.Polygon(26, 34, 38, 18, 62, 18, 74, 34, 50, 86);
+        Object(c, gem, Material.Make(0xA8F0FF, 0x2A8FE0), 2.6f);
+        c.Stroke(Shapes.Polyline(1.8f, 26, 34, 74, 34), 1f, Rgba.White, 0.7f);
+        c.Fill(Shapes.Polygon(38, 34, 50, 18, 62, 34, 50, 80), Rgba.White.WithAlpha(0.25f));
+        IconStyle.Gloss(c, gem, 0.45f);
+    }
+
+    /// <summary>The globe of the language button.</summary>
+    public static void Globe(PixelCanvas c)
+    {
+        var disc = Shapes.Circle(50, 50, 38);
+        Object(c, disc, Material.Make(0x8CE0FF, 0x1E78C8), 3);
+        var lines = Shapes.Ring(50, 50, 30, 4).Union(Shapes.Capsule(50, 14, 50, 86, 4)).Union(Shapes.Capsule(16, 50, 84, 50, 4))
+            .Union(Shapes.Ellipse(50, 50, 14, 36).Shell(4));
+        c.Fill(lines.Intersect(disc), Rgba.White.WithAlpha(0.8f));
+        IconStyle.Gloss(c, disc, 0.4f);
+    }
+
+    /// <summary>The star of the rate button.</summary>
+    public static void Rate(PixelCanvas c)
+    {
+        var star = Shapes.Star(50, 53, 42, 19, 5).Grow(3);
+        Object(c, star, Material.Make(0xFFE07A, 0xF09A1A), 3);
+        IconStyle.Gloss(c, star, 0.45f);
+    }
+
+    /// <summary>A door with an arrow going in (sign in) or coming out (sign out).</summary>
+    public static void Account(PixelCanvas c, bool signIn)
+    {
+        var door = Shapes.Rect(46, 14, 82, 86, 6);
+        Object(c, door, Material.Silver, 2.4f);
+        c.Fill(Shapes.Rect(54, 22, 74, 78, 3), Rgba.Hex(0x3A2A5A));
+        var arrow = signIn
+            ? Shapes.Capsule(12, 50, 56, 50, 10).Union(Shapes.Polygon(50, 32, 70, 50, 50, 68))
+            : Shapes.Capsule(60, 50, 22, 50, 10).Union(Shapes.Polygon(28, 32, 8, 50, 28, 68));
+        Object(c, arrow, signIn ? Material.Make(0x9CFF7A, 0x1FA83A) : Material.Make(0xFF8A7A, 0xD82A3A), 1.6f);
     }
 }

@@ -21,12 +21,22 @@ public static class CommandLine
           --autoplay          a simple player presses the buttons
           --instant-ads       every rewarded ad grants at once (also a preference);
                               --autoplay then takes the rewarded offers
+          --away SECONDS      move the game's clock on by that long before play starts (time away)
           --lang CODE         the device language, or a culture code such as ko, ja-JP or zh-TW; the game has
                               {LanguageNames}
           --size WxH          the window size in pixels
           --showcase          a scene showing every widget, icon family, character pose and script
+          --press NAME        once the main screen is up, tap the button of that object name (repeatable, in order
+          --open NAME         with --open and --key): open the window of that object name
+          --key KEY           press a key: Space, Enter, Tab, Back (Escape), A, B, C, G, M, R, S ...
+          --graphics high|low draw with this graphics setting whatever the save says
+          --no-frame-cap      draw as fast as the machine goes (benchmarks)
+          --frame-stats FILE  write the run's frame timings to FILE (benchmarks)
           --help              this text
         """;
+
+    /// <summary>Ten years: far past any timer, far from the clock's end.</summary>
+    public const long MaxAway = 10L * 366 * 24 * 3600;
 
     /// <summary>The options, or null with the reason in <paramref name="error"/>.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -49,6 +59,16 @@ public static class CommandLine
                 case "--instant-ads": o = o with { InstantAds = true }; break;
                 case "--showcase": o = o with { Showcase = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--no-frame-cap": o = o with { NoFrameCap = true }; break;
+                case "--graphics":
+                    bool? high = Value() switch { "high" => true, "low" => false, _ => null };
+                    if (high == null) return Fail(out error, "--graphics needs high or low");
+                    o = o with { HighGraphics = high };
+                    break;
+                case "--frame-stats":
+                    if (Value() is not { Length: > 0 } stats) return Fail(out error, "--frame-stats needs a file name");
+                    o = o with { FrameStats = stats };
+                    break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail(out error, "--data-dir needs a folder");
                     o = o with { DataDir = dir };
@@ -71,6 +91,18 @@ public static class CommandLine
                         return Fail(out error, "--frames needs a whole number of 1 or more");
                     o = o with { Frames = frames };
                     break;
+                case "--away":
+                    if (!long.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out long away) || away > MaxAway)
+                        return Fail(out error, $"--away needs a whole number of seconds from 0 to {MaxAway}");
+                    o = o with { Away = away };
+                    break;
+                case "--press" or "--open" or "--key":
+                    if (Value() is not { Length: > 0 } name) return Fail(out error, $"{arg} needs a name");
+                    var kind = arg switch { "--press" => ScriptStepKind.Press, "--open" => ScriptStepKind.Open, _ => ScriptStepKind.Key };
+                    if (kind == ScriptStepKind.Key && !Enum.TryParse<Engine.Core.Key>(name, ignoreCase: true, out _))
+                        return Fail(out error, $"--key does not know '{name}'; keys: {string.Join(", ", Enum.GetNames<Engine.Core.Key>())}");
+                    o = o with { Steps = [.. o.Steps, new ScriptStep(kind, name)] };
+                    break;
                 case "--size":
                     if (ParseSize(Value()) is not { } size) return Fail(out error, "--size needs WIDTHxHEIGHT, e.g. 540x960 (each 64 to 16384)");
                     o = o with { Size = size };
@@ -79,7 +111,10 @@ public static class CommandLine
                     return Fail(out error, $"unknown option '{arg}'");
             }
         }
+        if (o.Showcase && o.Steps.Count > 0) return Fail(out error, "--press, --open and --key act on the game, not on the showcase");
         if (o.Headless && o.Screenshot != null) return Fail(out error, "--screenshot needs a window; it cannot be combined with --headless");
+        if (o.FrameStats != null && o.Frames == null) return Fail(out error, "--frame-stats needs --frames");
+        if (o.Headless && o.FrameStats != null) return Fail(out error, "--frame-stats times drawn frames; it cannot be combined with --headless");
         return o;
     }
 

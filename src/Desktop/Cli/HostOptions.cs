@@ -14,8 +14,18 @@ public sealed record HostOptions
     public string? Lang { get; init; }
     public (int Width, int Height)? Size { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>Seconds the game's clock is moved on before the main scene starts, as if the player had been away that long.</summary>
+    public long? Away { get; init; }
     /// <summary>Every rewarded ad grants at once, without the ad card.</summary>
     public bool InstantAds { get; init; }
     public bool Showcase { get; init; }
+    /// <summary>Draw with this graphics setting whatever the save says; null follows the save.</summary>
+    public bool? HighGraphics { get; init; }
+    /// <summary>Draw as fast as the machine goes instead of at the frame rate the game asks for.</summary>
+    public bool NoFrameCap { get; init; }
+    /// <summary>Where to write the frame timings of the run, for the benchmarks.</summary>
+    public string? FrameStats { get; init; }
     public bool Help { get; init; }
+    /// <summary>Taps, windows and keys played in order once the main screen is up.</summary>
+    public IReadOnlyList<ScriptStep> Steps { get; init; } = [];
 }

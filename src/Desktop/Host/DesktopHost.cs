@@ -54,17 +54,19 @@ public static class DesktopHost
         using var heldLock = folderLock;
         using var log = new FileDevLog(Path.Combine(dataDir, "dev.log"));
         using var http = new HttpClientText();
-        var app = new DesktopApplication(language, log);
+        var app = new DesktopApplication(language, log) { forcedHighGraphics = options.HighGraphics };
         var files = new FileSaveStore(dataDir);
         // Only now that this run holds the folder are the temporary files of an interrupted save surely nobody's.
         if (files.RemoveLeftovers() is > 0 and var removed) log.Info($"중단된 저장의 임시 파일 {removed}개를 지웠습니다");
         using var saves = new BackgroundSaveStore(files);
         // A fixed-step run reads a clock that moves with its frames, so its timers play the same at any speed.
         var stepped = options.FixedStep ? new SteppedClock() : null;
-        var preferences = new FilePreferenceStore(saves, log);
-        var standIns = new StandIns(saves, preferences, options.InstantAds || AdSettings.Instant(preferences));
-        var services = new PlatformServices(saves, preferences, stepped ?? (IClock)new SystemClock(), app, http, log)
+        var system = new SystemClock();
+        var prefs = new FilePreferenceStore(saves, log);
+        var standIns = new StandIns(saves, prefs, options.InstantAds || AdSettings.Instant(prefs));
+        var services = new PlatformServices(saves, prefs, stepped ?? (IClock)system, app, http, log)
         {
+            notifications = new DesktopNotifications(files, new ProcessRunner(), system, log),
             store = standIns.store,
             ads = standIns.ads,
             offerwall = standIns.offerwall,
@@ -73,6 +75,8 @@ public static class DesktopHost
         using var signals = QuitSignals.Listen(app);
         using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());
         if (stepped != null) world.AddSystem(FramePhase.Input, stepped);
+        // Time away on demand: the clock the timers read starts this run that much later.
+        if (options.Away is long away) world.Services.trustedClock.MoveOn(TimeSpan.FromSeconds(away));
         EventSystem.Get(world).worldToScreen = new WorldToScreen(world);
         var clips = SoundSynth.SynthesizeAll();
 
@@ -86,11 +90,13 @@ public static class DesktopHost
             return ExitCodes.Ok;
         }
 
-        using var window = GameWindow.Open(options.Size, app);
+        using var window = GameWindow.Open(options.Size, app, prefs, options.HighGraphics ?? Multisampling.Remembered(prefs));
         using var audio = RaylibAudioBackend.Open(clips, log);
         audio.LoadClips(world.Audio);
         Boot(world, options);
-        window.Run(world, audio, new FrameBudget(options.Frames), options.FixedStep, options.Screenshot);
+        var stats = options.FrameStats != null && options.Frames is { } n ? new FrameStats(options.FrameStats, n) : null;
+        window.Run(world, audio, new FrameBudget(options.Frames), options.FixedStep, options.Screenshot, options.NoFrameCap, stats);
+        stats?.Write();
         return ExitCodes.Ok;
     }
 
@@ -110,6 +116,13 @@ public static class DesktopHost
             player.DontDestroyOnLoad();
             // With ads that pay at once, the player takes the rewarded offers a sensible player takes.
             player.AddComponent<AutoPlayer>().takesRewardedOffers = ((LocalAds)world.Services.ads).instant;
+        }
+        if (options.Steps.Count > 0 && !options.Showcase)
+        {
+            // Made before the scene's objects, so a key it presses is seen by them in the same frame.
+            var script = new GameObject("ScriptedSteps", world);
+            script.DontDestroyOnLoad();
+            script.AddComponent<ScriptedSteps>().steps = options.Steps;
         }
         world.Scenes.LoadScene(first);
     }

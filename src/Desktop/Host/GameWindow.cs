@@ -3,6 +3,7 @@ using SlotKnight.Desktop.Platform;
 using SlotKnight.Desktop.Render;
 using SlotKnight.Engine.Audio;
 using SlotKnight.Engine.Core;
+using SlotKnight.Engine.Platform;
 
 namespace SlotKnight.Desktop.Host;
 
@@ -10,18 +11,26 @@ namespace SlotKnight.Desktop.Host;
 public sealed class GameWindow : IDisposable
 {
     readonly DesktopApplication app;
+    readonly Multisampling multisampling;
     readonly InputPump input = new();
     Letterbox box;
     int appliedFrameRate;
     bool focused = true;
 
-    GameWindow(DesktopApplication app) => this.app = app;
+    GameWindow(DesktopApplication app, Multisampling multisampling)
+    {
+        this.app = app;
+        this.multisampling = multisampling;
+    }
 
-    public static GameWindow Open((int Width, int Height)? size, DesktopApplication app)
+    /// <param name="multisample">Open with 4x multisampling (high graphics); see <see cref="Multisampling"/>.</param>
+    public static GameWindow Open((int Width, int Height)? size, DesktopApplication app, IPreferenceStore prefs, bool multisample)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Keep running while minimised: a blocked loop would stall the audio; time away is measured by the clock anyway.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+        if (multisample) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         var (w, h) = size ?? (540, 960);
         Raylib.InitWindow(w, h, "Slot Knight");
         if (size == null)
@@ -34,12 +43,14 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         // Escape is the device back key, never "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
-        var window = new GameWindow(app);
+        var window = new GameWindow(app, new Multisampling(prefs, multisample));
         window.UpdateLayout();
         return window;
     }
 
-    public void Run(World world, IAudioBackend audio, FrameBudget frames, bool fixedStep, string? screenshot)
+    /// <param name="uncapped">Draw as fast as the machine goes, whatever frame rate the game asks for.</param>
+    /// <param name="stats">Times every frame, for the benchmarks.</param>
+    public void Run(World world, IAudioBackend audio, FrameBudget frames, bool fixedStep, string? screenshot, bool uncapped = false, FrameStats? stats = null)
     {
         using var renderer = new SceneRenderer(world.Log);
         while (!frames.exhausted)
@@ -47,16 +58,20 @@ public sealed class GameWindow : IDisposable
             if (Raylib.WindowShouldClose() || app.quitRequested) break;
             UpdateLayout();
             UpdateFocus(world);
-            ApplyFrameRate();
+            ApplyFrameRate(uncapped);
+            multisampling.Follow(app.highGraphics, remember: app.forcedHighGraphics == null);
             input.Pump(world.Input, box);
             world.Tick(fixedStep ? DesktopHost.FixedStep : Raylib.GetFrameTime());
             audio.Sync(world.Audio);
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(8, 10, 16, 255));
+            stats?.BeginDraw();
             renderer.Draw(world, box);
+            stats?.EndDraw();
             if (screenshot != null && frames.isLastFrame) ScreenCapture.SavePng(screenshot);
             Raylib.EndDrawing();
+            stats?.FrameShown();
             frames.Count();
         }
         world.NotifyQuit();
@@ -77,9 +92,9 @@ public sealed class GameWindow : IDisposable
         world.NotifyPause(!now);
     }
 
-    void ApplyFrameRate()
+    void ApplyFrameRate(bool uncapped)
     {
-        int fps = app.targetFrameRate > 0 ? app.targetFrameRate : 60;
+        int fps = uncapped ? 0 : app.targetFrameRate > 0 ? app.targetFrameRate : 60;
         if (fps == appliedFrameRate) return;
         appliedFrameRate = fps;
         Raylib.SetTargetFPS(fps);

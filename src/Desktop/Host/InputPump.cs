@@ -8,6 +8,15 @@ public sealed class InputPump
 {
     bool pressStartedInside;
 
+    /// <summary>The keys passed on as they are; Escape and the two Enter keys are mapped on their own.</summary>
+    static readonly (Key key, KeyboardKey raylibKey)[] Keys =
+    [
+        (Key.Space, KeyboardKey.Space), (Key.F1, KeyboardKey.F1), (Key.Tab, KeyboardKey.Tab),
+        (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+        (Key.A, KeyboardKey.A), (Key.B, KeyboardKey.B), (Key.C, KeyboardKey.C), (Key.G, KeyboardKey.G),
+        (Key.M, KeyboardKey.M), (Key.R, KeyboardKey.R), (Key.S, KeyboardKey.S),
+    ];
+
     public void Pump(Input input, Letterbox box)
     {
         var p = box.ToGame(Raylib.GetMousePosition());
@@ -26,8 +35,8 @@ public sealed class InputPump
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.scrollDelta += wheel;
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.PressKey(Key.Back);
-        if (Raylib.IsKeyPressed(KeyboardKey.Space)) input.PressKey(Key.Space);
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) input.PressKey(Key.Enter);
-        if (Raylib.IsKeyPressed(KeyboardKey.F1)) input.PressKey(Key.F1);
+        foreach (var (key, raylibKey) in Keys)
+            if (Raylib.IsKeyPressed(raylibKey)) input.PressKey(key);
     }
 }

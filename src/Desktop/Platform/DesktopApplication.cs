@@ -29,6 +29,18 @@ public sealed class DesktopApplication(string systemLanguage, IDevLog log) : IAp
     /// <summary>The host reads this each frame and applies it to the window.</summary>
     public int targetFrameRate { get; set; } = 60;
 
+    bool chosenHighGraphics = true;
+
+    /// <summary>The graphics setting the game asks for, unless the command line fixed it; the host reads it each frame.</summary>
+    public bool highGraphics
+    {
+        get => forcedHighGraphics ?? chosenHighGraphics;
+        set => chosenHighGraphics = value;
+    }
+
+    /// <summary>A setting given on the command line, which the game's own does not replace.</summary>
+    public bool? forcedHighGraphics { get; init; }
+
     // Asked for from a signal handler's thread as well as the game's.
     volatile bool quitAsked;
 

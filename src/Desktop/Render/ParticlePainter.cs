@@ -17,14 +17,14 @@ public sealed class ParticlePainter : IDisposable
         Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
     }
 
-    public void Draw(Camera3D view, List<ParticleEmitter> emitters)
+    public void Draw(Camera3D view, ReadOnlySpan<ParticleEmitter> emitters)
     {
         var source = new Rectangle(0, 0, dot.Width, dot.Height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var e in emitters)
         {
-            if (!e.isActiveAndEnabled || e.particleCount == 0) continue;
+            if (e.particleCount == 0) continue;
             Raylib.BeginBlendMode(e.additive ? BlendMode.Additive : BlendMode.Alpha);
             foreach (ref readonly var p in e.particles)
             {

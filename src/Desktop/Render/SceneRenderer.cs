@@ -18,13 +18,16 @@ public sealed class SceneRenderer : IDisposable
     readonly WorldPass worldPass;
     readonly TextRenderer text;
     readonly CanvasPass canvases;
+    readonly Func<string, Texture2D> sprite;
 
     public SceneRenderer(IDevLog log)
     {
         sprites = new SpriteFactory(log);
         worldPass = new WorldPass();
         text = new TextRenderer();
-        canvases = new CanvasPass(sprites.Get, text);
+        // One delegate for the sprite lookup; a method group passed each frame would be a new one every time.
+        sprite = sprites.Get;
+        canvases = new CanvasPass(sprite, text);
     }
 
     public void Draw(World world, Letterbox box)
@@ -32,7 +35,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
         Raylib.DrawRectangle(box.X, box.Y, box.Width, box.Height, new Color(18, 22, 34, 255));
         Raylib.EndScissorMode();
-        worldPass.Draw(world, box, sprites.Get);
+        worldPass.Draw(world, box, sprite);
         canvases.Draw(world, box);
     }
 

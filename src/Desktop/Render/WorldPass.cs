@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SlotKnight.Desktop.Host;
+using SlotKnight.Desktop.Render.Batching;
 using SlotKnight.Desktop.Render.Characters;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
@@ -10,56 +11,57 @@ using EngineColor = SlotKnight.Engine.Rendering.Color;
 
 namespace SlotKnight.Desktop.Render;
 
-/// <summary>Draws what each enabled camera sees: its sky, the lit shapes and characters, their ground shadows and the particles.</summary>
+/// <summary>
+/// Draws what each enabled camera sees: its sky, the lit shapes and characters, their ground shadows and the particles.
+/// The shapes go in a few batched draws: the still scenery (merged once per stage build), the characters and moving
+/// shapes (placed afresh each frame) and the see-through shapes, far to near. Only textured shapes draw one by one.
+/// </summary>
 public sealed class WorldPass : IDisposable
 {
     readonly PrimitiveMeshes meshes = new();
     readonly LitShader lit = new();
     readonly MeshDrawer drawer;
-    readonly CharacterPainter characters;
+    readonly StaticScenery scenery = new();
+    readonly MeshBatch moving = new();
+    readonly MeshBatch seeThrough = new();
+    readonly CharacterPainter characters = new();
     readonly ShadowBlobs shadows = new();
     readonly ParticlePainter particles = new();
-    readonly List<MeshRenderer> opaque = new(), transparent = new(), receivers = new();
+    readonly CameraDrawOrder cameras = new();
     // Filled afresh every frame; kept so drawing allocates no lists.
-    readonly List<MeshRenderer> renderers = new();
-    readonly List<CharacterModel> models = new();
-    readonly List<ParticleEmitter> emitters = new();
-    readonly List<Light> lights = new();
+    readonly List<MeshRenderer> opaque = new(), transparent = new(), textured = new(), receivers = new(), movers = new();
+    readonly List<(float distance, MeshRenderer renderer)> farToNear = new();
 
-    public WorldPass()
-    {
-        drawer = new MeshDrawer(meshes, lit);
-        characters = new CharacterPainter(drawer);
-    }
+    public WorldPass() => drawer = new MeshDrawer(meshes, lit);
 
     public void Draw(World world, Letterbox box, Func<string, Texture2D> sprite)
     {
-        var cams = Camera.AllInDrawOrder(world);
+        var cams = cameras.Of(world);
         if (cams.Count == 0) return;
-        world.FindObjectsOfType(renderers);
-        world.FindObjectsOfType(models);
-        world.FindObjectsOfType(emitters);
-        world.FindObjectsOfType(lights);
-        Light? light = null;
-        foreach (var l in lights)
-            if (l.isActiveAndEnabled) { light = l; break; }
-        Sort(renderers);
-        foreach (var cam in cams) DrawCamera(world, cam, box, light, models, emitters, sprite);
-        characters.Prune();
+        var renderers = world.Enabled<MeshRenderer>();
+        var lights = world.Enabled<Light>().items;
+        Light? light = lights.Length > 0 ? lights[0] : null;
+        Sort(renderers.items);
+        scenery.Update(renderers.version, opaque, movers);
+        moving.Clear();
+        foreach (var r in movers) moving.Add(r.mesh, r.transform.localToWorldMatrix, r.material.color, r.material.emissionColor, r.material.unlit);
+        characters.Paint(world, moving);
+        moving.Upload();
+        for (int i = 0; i < cams.Count; i++) DrawCamera(world, cams[i], box, light, sprite);
     }
 
-    void Sort(List<MeshRenderer> renderers)
+    void Sort(ReadOnlySpan<MeshRenderer> renderers)
     {
-        opaque.Clear(); transparent.Clear(); receivers.Clear();
+        opaque.Clear(); transparent.Clear(); textured.Clear(); receivers.Clear();
         foreach (var r in renderers)
         {
-            if (!r.isActiveAndEnabled) continue;
-            (r.material.color.a < 0.999f ? transparent : opaque).Add(r);
+            if (r.material.mainTexture != null) textured.Add(r);
+            else (r.material.color.a < 0.999f ? transparent : opaque).Add(r);
             if (r.receiveShadows) receivers.Add(r);
         }
     }
 
-    void DrawCamera(World world, Camera cam, Letterbox box, Light? light, List<CharacterModel> models, List<ParticleEmitter> emitters, Func<string, Texture2D> sprite)
+    void DrawCamera(World world, Camera cam, Letterbox box, Light? light, Func<string, Texture2D> sprite)
     {
         var (vx, vy, vw, vh) = cam.PixelRect(box.Width, box.Height);
         int x = box.X + (int)MathF.Round(vx), y = box.Y + (int)MathF.Round(vy), w = (int)MathF.Round(vw), h = (int)MathF.Round(vh);
@@ -78,13 +80,13 @@ public sealed class WorldPass : IDisposable
         var ambient = light == null ? new Vector3(0.45f) : Rgb(light.ambientColor);
         lit.SetScene(Space.ToRaylib(lightDir), lightColor, ambient, Space.ToRaylib(eye), Rgb(cam.backgroundColor), new Vector2(cam.fogStart, cam.fogEnd));
 
-        foreach (var r in opaque) DrawRenderer(r, sprite);
-        double now = world.Time.time;
-        foreach (var m in models)
-            if (m.isActiveAndEnabled) characters.Draw(m, now);
-        DrawShadows(models);
-        foreach (var r in transparent.OrderByDescending(r => Vector3.DistanceSquared(r.transform.position, eye))) DrawRenderer(r, sprite);
-        particles.Draw(view, emitters);
+        lit.SetSurface(Raylib_cs.Color.White, Vector3.Zero, unlit: false, texture: null);
+        scenery.Draw(lit.material);
+        moving.Draw(lit.material);
+        foreach (var r in textured) DrawTextured(r, sprite);
+        DrawShadows(world.Enabled<CharacterModel>().items);
+        DrawSeeThrough(eye);
+        particles.Draw(view, world.Enabled<ParticleEmitter>().items);
 
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
@@ -106,14 +108,27 @@ public sealed class WorldPass : IDisposable
         Raylib.EndScissorMode();
     }
 
-    void DrawRenderer(MeshRenderer r, Func<string, Texture2D> sprite)
+    void DrawTextured(MeshRenderer r, Func<string, Texture2D> sprite)
     {
         var m = r.material;
-        Texture2D? tex = m.mainTexture != null ? sprite(m.mainTexture) : null;
-        drawer.Draw(r.mesh, r.transform.localToWorldMatrix, m.color, m.emissionColor, m.unlit, tex);
+        drawer.Draw(r.mesh, r.transform.localToWorldMatrix, m.color, m.emissionColor, m.unlit, sprite(m.mainTexture!));
     }
 
-    void DrawShadows(List<CharacterModel> models)
+    /// <summary>See-through shapes blend over what is behind them, so they go far to near for this camera, in one batch.</summary>
+    void DrawSeeThrough(Vector3 eye)
+    {
+        if (transparent.Count == 0) return;
+        farToNear.Clear();
+        foreach (var r in transparent) farToNear.Add((Vector3.DistanceSquared(r.transform.position, eye), r));
+        InsertionSort.Sort(farToNear, static (a, b) => a.distance > b.distance);
+        seeThrough.Clear();
+        foreach (var (_, r) in farToNear) seeThrough.Add(r.mesh, r.transform.localToWorldMatrix, r.material.color, r.material.emissionColor, r.material.unlit);
+        seeThrough.Upload();
+        lit.SetSurface(Raylib_cs.Color.White, Vector3.Zero, unlit: false, texture: null);
+        seeThrough.Draw(lit.material);
+    }
+
+    void DrawShadows(ReadOnlySpan<CharacterModel> models)
     {
         shadows.Begin();
         foreach (var r in opaque)
@@ -126,7 +141,6 @@ public sealed class WorldPass : IDisposable
         }
         foreach (var m in models)
         {
-            if (!m.isActiveAndEnabled) continue;
             var s = m.transform.lossyScale;
             shadows.Add(m.transform.position, CharacterPainter.ShadowRadius(m) * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z)), receivers);
         }
@@ -139,6 +153,9 @@ public sealed class WorldPass : IDisposable
     {
         lit.Dispose();
         meshes.Dispose();
+        scenery.Dispose();
+        moving.Dispose();
+        seeThrough.Dispose();
         shadows.Dispose();
         particles.Dispose();
     }

@@ -39,8 +39,10 @@ public sealed class TextRenderer : IDisposable
         var set = GetFontSet(fontSetName);
         var layout = Layout(set, richText, rect.Width, rect.Height, style);
         Array.Clear(drawAtlases);
-        foreach (var glyph in layout.Glyphs)
+        var glyphs = layout.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
         {
+            var glyph = glyphs[i];
             var slot = glyph.Face * 2 + (glyph.Bold ? 1 : 0);
             var atlas = drawAtlases[slot] ??= atlases.Get(set.Face(glyph.Face, glyph.Bold), layout.Size);
             atlas.Draw(glyph.CodePoint, rect.X + glyph.X, rect.Y + glyph.Baseline, layout.Size, Tint(glyph.Color, color));

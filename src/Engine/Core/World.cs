@@ -33,6 +33,7 @@ public sealed class World : IDisposable
     readonly List<Behaviour> startPending = new();
     readonly List<GameObject> destroyPending = new();
     readonly Dictionary<Type, Behaviour> singletons = new();
+    readonly Dictionary<Type, object> enabledSets = new();
     readonly List<IFrameSystem>[] systems = [new(), new()];
     /// <summary>The children that showing or hiding a subtree still has to visit, a level after another; see <see cref="GameObject.PropagateActivate"/>.</summary>
     internal readonly List<Transform> activationWalk = new();
@@ -203,6 +204,15 @@ public sealed class World : IDisposable
         if (singletons.TryGetValue(typeof(T), out var known) && !known.destroyed && known != instance) return false;
         singletons[typeof(T)] = instance;
         return true;
+    }
+
+    /// <summary>The enabled behaviours of a kind that enlist themselves (see <see cref="EnabledSet{T}"/>); made empty on first use.</summary>
+    public EnabledSet<T> Enabled<T>() where T : Behaviour
+    {
+        if (enabledSets.TryGetValue(typeof(T), out var set)) return (EnabledSet<T>)set;
+        var made = new EnabledSet<T>();
+        enabledSets[typeof(T)] = made;
+        return made;
     }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : Component

@@ -12,6 +12,8 @@ public interface IApplication
     /// <summary>The area free of notches and rounded corners, in pixels: x, y, width, height.</summary>
     (float x, float y, float width, float height) safeArea { get; }
     int targetFrameRate { get; set; }
+    /// <summary>The player's graphics setting: on, the host smooths edges (multisampling); off, it draws plainer and faster.</summary>
+    bool highGraphics { get; set; }
     void Quit();
     /// <summary>Opens a web address; the host opens only http and https.</summary>
     void OpenUrl(string url);

@@ -32,24 +32,25 @@ public sealed class Camera : Behaviour
     public static Camera? Main(World world)
     {
         Camera? best = null;
-        foreach (var cam in world.FindObjectsOfType<Camera>())
+        foreach (var cam in world.Enabled<Camera>().items)
         {
-            if (!cam.isActiveAndEnabled) continue;
             bool tagged = cam.gameObject.tag == MainCameraTag;
             bool bestTagged = best != null && best.gameObject.tag == MainCameraTag;
-            if (best == null || (tagged && !bestTagged) || (tagged == bestTagged && cam.depth < best.depth)) best = cam;
+            if (best == null || (tagged && !bestTagged) || (tagged == bestTagged && (cam.depth < best.depth || cam.depth == best.depth && cam.created < best.created))) best = cam;
         }
         return best;
     }
 
-    /// <summary>Every enabled camera of the world in drawing order (ascending depth, then creation order).</summary>
-    public static List<Camera> AllInDrawOrder(World world)
-    {
-        var list = world.FindObjectsOfType<Camera>();
-        list.RemoveAll(c => !c.isActiveAndEnabled);
-        // A stable sort keeps creation order between cameras of equal depth.
-        return list.Select((c, i) => (c, i)).OrderBy(p => p.c.depth).ThenBy(p => p.i).Select(p => p.c).ToList();
-    }
+    /// <summary>Every enabled camera of the world in drawing order (ascending depth, then creation order), as a new list.</summary>
+    public static List<Camera> AllInDrawOrder(World world) => [.. new CameraDrawOrder().Of(world)];
+
+    /// <summary>Orders cameras of equal depth: the one made first draws first.</summary>
+    internal readonly long created = Interlocked.Increment(ref made);
+    static long made;
+
+    protected internal override void OnEnable() => world.Enabled<Camera>().Add(this);
+
+    protected internal override void OnDisable() => world.Enabled<Camera>().Remove(this);
 
     /// <summary>The viewport in screen pixels: x, y (top left), width, height.</summary>
     public (float x, float y, float width, float height) PixelRect(float screenWidth, float screenHeight)

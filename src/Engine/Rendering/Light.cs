@@ -14,4 +14,8 @@ public sealed class Light : Behaviour
 
     /// <summary>The unit direction the light travels in, in world space.</summary>
     public Vector3 direction => Vector3.Normalize(transform.forward);
+
+    protected internal override void OnEnable() => world.Enabled<Light>().Add(this);
+
+    protected internal override void OnDisable() => world.Enabled<Light>().Remove(this);
 }

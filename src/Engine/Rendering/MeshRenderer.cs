@@ -34,4 +34,8 @@ public sealed class MeshRenderer : Behaviour
         }
         return (min, max);
     }
+
+    protected internal override void OnEnable() => world.Enabled<MeshRenderer>().Add(this);
+
+    protected internal override void OnDisable() => world.Enabled<MeshRenderer>().Remove(this);
 }

@@ -55,11 +55,13 @@ public sealed class ParticleEmitter : Behaviour
     protected internal override void OnEnable()
     {
         ParticleSimulation.For(world).Add(this);
+        world.Enabled<ParticleEmitter>().Add(this);
         if (playOnEnable) Play();
     }
 
     protected internal override void OnDisable()
     {
+        world.Enabled<ParticleEmitter>().Remove(this);
         playing = false;
         count = 0;
     }

@@ -352,7 +352,7 @@ public sealed class HeroAction : Behaviour
         {
             state.isSlotRollingToAttack = false;
             state.lastBetID = account.crtBetID;
-            NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
+            NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Finger_ShowHide);
         }
         Time.timeScale = 1f;
         if (state.bossBattleCondition == BossStates.None)
@@ -379,7 +379,7 @@ public sealed class HeroAction : Behaviour
         var state = State;
         var slot = SlotControl.Instance;
         state.isSlotRollingToAttack = false;
-        NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Finger_ShowHide);
         anim_Player.SetBool("SlotReady", false);
         state.isSlotRolling = false;
         slot.fxRollInstance?.SetActive(false);

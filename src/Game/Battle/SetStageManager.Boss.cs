@@ -22,7 +22,7 @@ public sealed partial class SetStageManager
         var cut = gui.battleCutAnim;
 
         state.isSlotRollingToAttack = false;
-        NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Finger_ShowHide);
         float close = cut["BattleCutClose"].length;
         cut.Play("BattleCutClose");
         cut.gameObject.SetActive(true);

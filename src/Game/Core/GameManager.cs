@@ -63,13 +63,17 @@ public sealed class GameManager : Behaviour
     {
         world.Services.application.targetFrameRate = 60;
         _multiTargetCamera = camMain?.GetComponent<MultiTargetCamera>();
-        NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Finger_ShowHide);
         if (!Account.isFirstPlayed) Play_First();
         else Play_Second();
+        ApplyGraphicsSetting();
         SetStageManager.Instance.Set_StartStage();
         GameService.Instance.Google_LogIn();
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Music_Normal);
     }
+
+    /// <summary>Hands the record's graphics setting to the host, which draws by it; the settings switch calls this after flipping it.</summary>
+    public void ApplyGraphicsSetting() => world.Services.application.highGraphics = Account.isHighGraphic;
 
     /// <summary>Writes the record now; purchase grants call it so nothing paid for waits for the next save.</summary>
     public void SaveNow() => SaveData.Instance.SaveData_Account();
@@ -150,7 +154,7 @@ public sealed class GameManager : Behaviour
                 break;
             case 2:
                 a.crtGemAmount = Saturated(a.crtGemAmount, amount);
-                NewNotiManager.Instance.NewMark_ShowHide("Gacha");
+                NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Gacha);
                 break;
             case 3:
                 GuiManager.Instance.thunderTimeCtrl?.ThunderBuff_Start((int)Math.Min(amount, int.MaxValue));
@@ -165,13 +169,13 @@ public sealed class GameManager : Behaviour
                 break;
             case 10:
                 a.crtFreeGacha_Parts = Saturated(a.crtFreeGacha_Parts, amount);
-                NewNotiManager.Instance.NewMark_ShowHide("Gacha");
+                NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Gacha);
                 break;
             case 100:
                 long gain = GoldWithHelmet(amount);
                 a.crtGoldAmount = Saturated(a.crtGoldAmount, gain);
                 a.allCount_Gold = Saturated(a.allCount_Gold, gain);
-                NewNotiManager.Instance.NewMark_ShowHide("Gacha");
+                NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Gacha);
                 GameService.Instance.ReportLeaderboard_Gold(a.allCount_Gold);
                 break;
         }

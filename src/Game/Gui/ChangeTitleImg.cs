@@ -10,12 +10,14 @@ public sealed class ChangeTitleImg : Behaviour
 
     public void SetTitleImg()
     {
-        string sprite = world.Services.application.systemLanguage switch
-        {
-            "Korean" => "Icons/Title_KOR",
-            "Japanese" => "Icons/Title_JPN",
-            _ => "Icons/Title_ENG",
-        };
-        if (titleImg != null) titleImg.sprite = sprite;
+        if (titleImg != null) titleImg.sprite = TitleSprite(world.Services.application.systemLanguage);
     }
+
+    /// <summary>The title picture for a device language.</summary>
+    public static string TitleSprite(string systemLanguage) => systemLanguage switch
+    {
+        "Korean" => "Icons/Title_KOR",
+        "Japanese" => "Icons/Title_JPN",
+        _ => "Icons/Title_ENG",
+    };
 }

@@ -14,6 +14,9 @@ namespace SlotKnight.Game.Gui;
 public sealed partial class GuiManager
 {
     public const string AdsSliderClip = "GUI_AdsSlider_Loop";
+    /// <summary>How the offline reward is taken (<see cref="GetGetReconnectReward"/>): as it is, or multiplied after an advertisement.</summary>
+    public const string Reconnect_Normal = "Normal";
+    public const string Reconnect_Ads = "Ads";
 
     /// <summary>The offline reward window.</summary>
     public GameObject? reconnectWin;
@@ -50,9 +53,15 @@ public sealed partial class GuiManager
         reconnectReward_F = reconnectReward;
         lastAllGold = GameManager.GoldWithHelmet(reconnectReward_F);
         if (txtReconnectAmount != null) txtReconnectAmount.text = ReturnThreeDivide(reconnectReward_F);
-        if (txtReconnectAmount_Plus != null) txtReconnectAmount_Plus.text = "+" + ReturnThreeDivide(lastAllGold - reconnectReward_F);
+        if (txtReconnectAmount_Plus != null)
+        {
+            // The helmet's share, shown only when a helmet adds some.
+            long bonus = lastAllGold - reconnectReward_F;
+            txtReconnectAmount_Plus.text = "+" + ReturnThreeDivide(bonus);
+            txtReconnectAmount_Plus.gameObject.SetActive(bonus > 0);
+        }
         ShowTimeAway(TimerManager.Instance);
-        WinLayers_Open("New", reconnectWin);
+        WinLayers_Open(WindowOpens.New, reconnectWin);
         anim_adsSlider?.Play(AdsSliderClip);
     }
 
@@ -80,17 +89,17 @@ public sealed partial class GuiManager
     /// <summary>Takes the offline reward as it is.</summary>
     public void BTN_A_GetReconnectReward()
     {
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_1");
-        GetGetReconnectReward("Normal");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
+        GetGetReconnectReward(Reconnect_Normal);
     }
 
     /// <summary>Holds the multiplier under the needle and asks for the advertisement; the window stays open until it has been watched.</summary>
     public void BTN_A_GetReconnectReward_Ads()
     {
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         adsRewardFin = adsRewardFin_Temp;
         anim_adsSlider?.Stop(AdsSliderClip);
-        AdsManager.Instance.LoadRewardedAd("Reconnect");
+        AdsManager.Instance.LoadRewardedAd(AdsTypes.Reconnect);
     }
 
     /// <summary>
@@ -101,12 +110,12 @@ public sealed partial class GuiManager
     {
         // Once paid the window is gone: a late second press or advertisement pays nothing.
         if (reconnectWin == null || !reconnectWin.activeSelf) return;
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_1");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         CloseReconnectWin();
         long gold = type switch
         {
-            "Normal" => lastAllGold,
-            "Ads" => (long)(adsRewardFin * lastAllGold),
+            Reconnect_Normal => lastAllGold,
+            Reconnect_Ads => (long)(adsRewardFin * lastAllGold),
             _ => 0,
         };
         var a = Account;
@@ -116,7 +125,7 @@ public sealed partial class GuiManager
             a.allCount_Gold += gold;
             var from = centerPosiotion?.position ?? reconnectWin.transform.position;
             Actions_GUI.Instance.ResIconMoving(100, gold, from);
-            RefreshMainScreenText("Res");
+            RefreshMainScreenText(HudGroups.Res);
         }
         GameService.Instance.ReportLeaderboard_Gold(a.allCount_Gold);
         world.Log.Info($"접속 보상 받음 ({type}): {gold}");

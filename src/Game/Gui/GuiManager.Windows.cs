@@ -159,7 +159,7 @@ public sealed partial class GuiManager
         SlotControl.Instance.btn_HelpSymbol.gameObject.SetActive(true);
         Check_BossBattle();
         WinLayers_Cleaning();
-        NewNotiManager.Instance.NewMark_ShowHide("PartsInven_All_Hide");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.PartsInven_All_Hide);
         var account = Account;
         var thunder = Hero_Action()?.fxThunder_Group;
         if (thunder != null && thunder.activeSelf != account.isThunder_On) thunder.SetActive(account.isThunder_On);
@@ -186,7 +186,7 @@ public sealed partial class GuiManager
         SortAllParts();
         Pop();
         RefreshMainScreenText(HudGroups.Res);
-        NewNotiManager.Instance.NewMark_ShowHide("Gacha");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Gacha);
         WinLayers_Cleaning();
         SetSceneFog(true);
         world.Log.Info("가챠 윈도우 닫음");
@@ -199,7 +199,7 @@ public sealed partial class GuiManager
         RefreshMainScreenText(HudGroups.Portion);
         SlotControl.Instance.CheckAdsPotionBtn();
         WinLayers_Cleaning();
-        NewNotiManager.Instance.NewMark_ShowHide("Mission");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Mission);
     }
 
     /// <summary>

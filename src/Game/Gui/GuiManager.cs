@@ -129,6 +129,8 @@ public sealed partial class GuiManager : Behaviour
     public string urlGooglePlay = "";
     /// <summary>This game's own store page, where a review is written.</summary>
     public string urlReview = "";
+    /// <summary>The maker's social-media page.</summary>
+    public string urlSocial = "";
 
     public static GuiManager Instance => World.Current.Singleton<GuiManager>("GuiManager");
 
@@ -141,6 +143,9 @@ public sealed partial class GuiManager : Behaviour
 
     /// <summary>The hero's hit handling, fetched from the player container on first use.</summary>
     PlayerHit? Hero_PlayerHit() => playerHit ??= OnPlayerContainer<PlayerHit>();
+
+    /// <summary>The hero is being struck or lies dead: the buttons that open windows refuse meanwhile.</summary>
+    public bool isHeroHitOrDead => (Hero_PlayerHit()?.isPlayerHit ?? false) || State.isPlayerDead;
 
     static T? OnPlayerContainer<T>() where T : class => PrefabsList.Instance.containerPlayer?.GetComponentInChildren<T>(includeInactive: true);
 
@@ -216,6 +221,15 @@ public sealed partial class GuiManager : Behaviour
 
     /// <summary>Opens the cross-promotion store page.</summary>
     public void GoUrl_GooglePlay() => world.Services.application.OpenUrl(urlGooglePlay);
+
+    /// <summary>This game's store page is configured: the rate buttons and the review prompt have somewhere to go.</summary>
+    public bool hasStorePage => urlReview.Length > 0;
+
+    /// <summary>Opens this game's store page, where a review is written.</summary>
+    public void OpenStorePage() => world.Services.application.OpenUrl(urlReview);
+
+    /// <summary>Opens the maker's social-media page.</summary>
+    public void OpenSocialPage() => world.Services.application.OpenUrl(urlSocial);
 
     public void BTN_A_Exit() => world.Services.application.Quit();
 

@@ -147,7 +147,7 @@ public sealed class ResMoveToTop : Behaviour
                 gui.RefreshMainScreenText(HudGroups.Sword);
                 break;
             case 7:
-                NewNotiManager.Instance.NewMark_ShowHide("Gacha");
+                NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Gacha);
                 break;
         }
     }

@@ -377,7 +377,7 @@ public sealed class WinBossBattleResult : Behaviour
         var gui = GuiManager.Instance;
         var sound = SoundManager.Instance;
         world.Time.timeScale = 1f;
-        NewNotiManager.Instance.NewMark_ShowHide("Mission");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Mission);
         SlotControl.Instance.fxRollInstance?.SetActive(false);
         float open = gui.battleCutAnim["BattleCutOpen"].length;
         gui.battleCutAnim.Play("BattleCutOpen");
@@ -512,11 +512,6 @@ public sealed class WinBossBattleResult : Behaviour
         Hero.anim_Player.SetTrigger("Victory");
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Voice_Attack_Hero_Get_Sword);
         State.isDontUseBackBtn = false;
-        var a = Account;
-        if (!a.isReviewed && a.crtStageID > 0 && a.crtStageID % 5 == 0)
-        {
-            var review = WinReview.Instance.winReviewObj;
-            if (review != null) GuiManager.Instance.WinLayers_Open(WindowOpens.New, review);
-        }
+        WinReview.Instance.OpenIfDue(Account.crtStageID);
     }
 }

@@ -18,10 +18,17 @@ public static class WindowNames
     public const string MaxSwordUp = "Win_MaxSwordUp";
     public const string MaxPotionUp = "Win_MaxPotionUp";
     public const string FreeAutoUp = "Win_FreeAutoUp";
+    public const string Settings = "Win_Settings";
+    /// <summary>The first tutorial, which the settings window's help opens again.</summary>
+    public const string FirstTuto = "Win_FirstTuto";
+    public const string Review = "Win_Review";
     public const string Rebirth = "Win_Rebirth";
     public const string MainMission = "Win_MainMission";
     /// <summary>The try-battle offer over the mission list.</summary>
     public const string TryBattle = "Win_TryBattle";
+    /// <summary>The offline reward.</summary>
+    public const string Reconnect = "Win_Reconnect";
+    public const string EventStar = "Win_EventStar";
     public const string Shop = "Win_Shop";
     public const string LoopAds = "Win_LoopAds";
     public const string Offerwall = "Win_Offerwall";

@@ -32,7 +32,7 @@ public sealed class LeaderboardView : ILeaderboardView
         panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.7f);
         UiKit.Panel(panel, "Header", new Rect(0f, 0f, Width, 14f), PanelStyle.Flat(Theme.Gold, 7f));
         UiKit.Icon(panel, "Trophy", "Icons/Btn_Leaderboard", new Rect(40f, 34f, 80f, 80f));
-        UiKit.LocalLabel(panel, "Title", TextIds.Board_Title, new Rect(136f, 34f, Width - 260f, 80f), LabelStyle.Strong(42f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
+        UiKit.LocalLabel(panel, "Title", TextIds.Settings_Leaderboards, new Rect(136f, 34f, Width - 260f, 80f), LabelStyle.Strong(42f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
         UiKit.LocalLabel(panel, "Local", TextIds.Board_Local, new Rect(40f, 124f, Width - 80f, 44f), LabelStyle.Plain(24f, Theme.TextDim).Aligned(TextAnchor.MiddleLeft));
         if (playerName != null)
             UiKit.Label(panel, "Player", playerName, new Rect(40f, 170f, Width - 80f, 50f), LabelStyle.Strong(30f, Theme.Gold).Aligned(TextAnchor.MiddleLeft));

@@ -287,7 +287,7 @@ public sealed class MissionCellView : CellView
         Actions_GUI.Instance.ResIconMoving(iconKind, amount, from.transform.position);
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         Actions_GUI.Instance.ObjScaleUpDown(pressed.gameObject, 0.9f);
-        NewNotiManager.Instance.NewMark_ShowHide("Mission");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Mission);
     }
 
     static long Amount(string type, long tableAmount) => type switch

@@ -7,7 +7,6 @@ using SlotKnight.Game.Core.Save;
 using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Tables;
 using SlotKnight.Game.Gui;
-using SlotKnight.Game.Slot;
 using SlotKnight.Game.Timers;
 
 namespace SlotKnight.Game.Progression;
@@ -56,19 +55,19 @@ public sealed class WinEventStar : Behaviour
     {
         _playerHit ??= PrefabsList.Instance.containerPlayer?.GetComponentInChildren<PlayerHit>(includeInactive: true);
         if ((_playerHit != null && _playerHit.isPlayerHit) || StateList.Instance.isPlayerDead) return;
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         if (btn_OpenEventWin != null) Actions_GUI.Instance.ObjScaleUpDown(btn_OpenEventWin.gameObject, 0.9f);
         if (StateList.Instance.isSlotRollingToAttack || thisWindow == null) return;
         Refresh_StaticInfo();
         StateList.Instance.isClovaWinOpend = true;
-        GuiManager.Instance.WinLayers_Open("New", thisWindow);
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, thisWindow);
     }
 
     /// <summary>A new event at once.</summary>
     public void BTN_A_Start()
     {
         TimerManager.Instance.Start_ClovaEvent();
-        SoundManager.Instance.PlaySound("Play", "Button_Click");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(btnStart.gameObject, 0.9f);
     }
 
@@ -173,16 +172,16 @@ public sealed class WinEventStar : Behaviour
         if (!a.isClovaTimeGoing || a.isWaitingNextClova || !a.isClovaCleared) return;
         var row = Event();
         if (a.crtClovaAmount < row.needClova) return;
-        SoundManager.Instance.PlaySound("Play", "Skill_Effect_1");
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         Actions_GUI.Instance.ObjScaleUpDown(btnClaim.gameObject, 0.9f);
         var game = GameManager.Instance;
-        game.SetMyRes("Minus", 1, row.needClova);
+        game.SetMyRes(LedgerOps.Minus, 1, row.needClova);
         Grant(row.ID, GetClovaReward());
         a.isClovaCleared = false;
         a.isWaitingNextClova = true;
         Refresh_StaticInfo();
-        NewNotiManager.Instance.NewMark_ShowHide("Clova");
-        GuiManager.Instance.RefreshMainScreenText("Res");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Clova);
+        GuiManager.Instance.RefreshMainScreenText(HudGroups.Res);
         world.Log.Info($"클로버 이벤트 {row.ID} 보상 받음: {GetClovaReward()}");
     }
 
@@ -198,9 +197,9 @@ public sealed class WinEventStar : Behaviour
         switch (eventID)
         {
             case 0:
-                game.SetMyRes("Add", 4, reward);
+                game.SetMyRes(LedgerOps.Add, 4, reward);
                 Fly(4, reward, from);
-                GuiManager.Instance.RefreshMainScreenText("Sword");
+                GuiManager.Instance.RefreshMainScreenText(HudGroups.Sword);
                 break;
             case 1:
                 int units = balance.thunderTime == 0 ? 0 : (int)Math.Min(reward / balance.thunderTime, int.MaxValue);
@@ -208,27 +207,27 @@ public sealed class WinEventStar : Behaviour
                 Fly(3, units, from);
                 break;
             case 2:
-                game.SetMyRes("Add", 100, reward);
+                game.SetMyRes(LedgerOps.Add, 100, reward);
                 Fly(100, reward, from);
                 break;
             case 3:
-                game.SetMyRes("Add", 0, reward);
+                game.SetMyRes(LedgerOps.Add, 0, reward);
                 Fly(0, reward, from);
-                GuiManager.Instance.RefreshMainScreenText("Portion");
+                GuiManager.Instance.RefreshMainScreenText(HudGroups.Portion);
                 break;
             case 4:
-                game.SetMyRes("Add", 2, reward);
+                game.SetMyRes(LedgerOps.Add, 2, reward);
                 Fly(2, reward, from);
                 break;
             case 5:
                 GuiManager.Instance.autoTimeCtrl.Add_AutoSlotTime(reward);
                 break;
             case 6:
-                game.SetMyRes("Add", 10, reward);
+                game.SetMyRes(LedgerOps.Add, 10, reward);
                 Fly(7, reward, from);
                 break;
             case 7:
-                game.SetMyRes("Add", 7, reward);
+                game.SetMyRes(LedgerOps.Add, 7, reward);
                 Fly(9, reward, from);
                 break;
         }

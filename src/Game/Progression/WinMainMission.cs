@@ -204,6 +204,6 @@ public sealed class WinMainMission : Behaviour, IRecyclingListDataSource
         if (mission.bossClearNum < 3) mission.bossClearNum++;
         if (gui.winLayers.Count > 0 && gui.winLayers[^1] == tryWindow) gui.WinLayers_Close();
         _missionCellView?.RefreshCrtSlot("Stage");
-        NewNotiManager.Instance.NewMark_ShowHide("Mission");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Mission);
     }
 }

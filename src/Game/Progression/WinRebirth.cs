@@ -117,6 +117,9 @@ public sealed class WinRebirth : Behaviour
     /// <summary>True from the stage a rebirth needs on.</summary>
     public bool IsRebirthOpen => Account.crtStageID >= needStageID;
 
+    /// <summary>A boss battle is being set up, fought or closed; the field must not be rebuilt under it.</summary>
+    static bool InBossBattle => State.isBossBattle || State.bossBattleCondition is BossStates.Ready or BossStates.Started or BossStates.End;
+
     /// <summary>The stones a rebirth from the current stage gives.</summary>
     public int StonesForRebirth => JsonLoader.Instance.tStage[Account.crtStageID].getBluestoneAmount;
 
@@ -189,7 +192,7 @@ public sealed class WinRebirth : Behaviour
 
         bool open = IsRebirthOpen;
         txtNeedStage.SetActive(!open);
-        btn_StartRebirth.interactable = open && rebirthCo == null;
+        btn_StartRebirth.interactable = open && rebirthCo == null && !InBossBattle;
         btn_butStone.interactable = a.crtGemAmount >= payGemPrice;
     }
 
@@ -270,10 +273,10 @@ public sealed class WinRebirth : Behaviour
         NotiMarkCheck();
     }
 
-    /// <summary>Starts the rebirth; a press while one runs, or before the stage allows it, does nothing.</summary>
+    /// <summary>Starts the rebirth; a press while one runs, before the stage allows it or during a boss battle does nothing.</summary>
     public void BTN_A_Rebirth()
     {
-        if (rebirthCo != null || !IsRebirthOpen) return;
+        if (rebirthCo != null || !IsRebirthOpen || InBossBattle) return;
         btn_StartRebirth.interactable = false;
         rebirthCo = StartCoroutine(Rebirth_Co());
     }
@@ -426,8 +429,8 @@ public sealed class WinRebirth : Behaviour
         var slot = SlotControl.Instance;
         foreach (var group in new[] { HudGroups.Stage, HudGroups.Res, HudGroups.Portion, HudGroups.Sword, HudGroups.Thunder }) gui.RefreshMainScreenText(group);
         var marks = NewNotiManager.Instance;
-        marks.NewMark_ShowHide("Finger_ShowHide");
-        marks.NewMark_ShowHide("Mission");
+        marks.NewMark_ShowHide(MarkTypes.Finger_ShowHide);
+        marks.NewMark_ShowHide(MarkTypes.Mission);
         CalcFunctions.Instance.RefreshAllSwordIcons();
         slot.CheckAdsPotionBtn();
         slot.maxBetObj.SetActive(false);

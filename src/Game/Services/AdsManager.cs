@@ -124,6 +124,9 @@ public sealed partial class AdsManager : Behaviour, IAdsListener
             case AdsTypes.AutoSlot:
                 GuiManager.Instance.autoTimeCtrl.Start_Ads_AutoSlot();
                 break;
+            case AdsTypes.Reconnect:
+                GuiManager.Instance.GetGetReconnectReward(GuiManager.Reconnect_Ads);
+                break;
         }
     }
 

@@ -83,6 +83,7 @@ public sealed partial class AutoPlayer : Behaviour
         saveNoticeOK = world.FindObjectOfType<WinSaveNotice>(includeInactive: true)?.btnOK;
         scannedWindow = state?.lastWinName ?? "";
         scannedLayers = gui?.winLayers.Count ?? -1;
+        FindShellButtons();
         FindAdsButtons();
         FindCloverButtons();
         FindMissionsButtons();
@@ -92,14 +93,16 @@ public sealed partial class AutoPlayer : Behaviour
     }
 
     /// <summary>
-    /// What a plain player presses next: a result or pop-up in the way first (the plain reward, never the
+    /// What a plain player presses next: the opening comic and the first tutorial, then a result or pop-up in the way (the plain reward, never the
     /// advertisement), a save notice, an offer or event window, then the hero's restart, then what the features
     /// ask for, then the boss once it can be called, else the spin button.
     /// </summary>
     Button? NextPress()
     {
         Button? press = null;
-        DecideResultAds(ref press);
+        // The opening comic and the tutorial lie over everything else.
+        DecideShell(ref press);
+        if (press == null) DecideResultAds(ref press);
         press ??= ResultPress() ?? Reachable(saveNoticeOK);
         if (press == null) DecideAds(ref press);
         if (press == null) DecideClover(ref press);
@@ -134,15 +137,12 @@ public sealed partial class AutoPlayer : Behaviour
 
     Button? Reachable(Button? button) => button != null && IsReachable(button) ? button : null;
 
-    /// <summary>Shown, interactable and the first thing a tap at its centre would reach.</summary>
-    bool IsReachable(Button button)
-    {
-        if (button.isDestroyed || !button.IsInteractable()) return false;
-        return events != null && ReferenceEquals(events.PressTargetAt(button.rectTransform.screenRect.center), button);
-    }
+    bool IsReachable(Button button) => PressReach.IsReachable(events, button);
 
     // Each feature finds its buttons in Find… (called at every lookup) and, when it wants a press, sets it in
     // Decide… (called only while nothing earlier claimed the frame). A hook no file fills in costs nothing.
+    partial void FindShellButtons();
+    partial void DecideShell(ref Button? press);
     partial void FindAdsButtons();
     partial void DecideResultAds(ref Button? press);
     partial void DecideAds(ref Button? press);

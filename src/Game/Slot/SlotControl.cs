@@ -220,7 +220,7 @@ public sealed partial class SlotControl : Behaviour
         if (state.bossBattleCondition == BossStates.None && (!state.isSlotAtuo || state.autoSlotCountPlay <= 0))
             gui.startAttackAnim.Play("GUI_AttackingOn");
 
-        NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Finger_ShowHide);
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Reel_Rolling_Loop);
 
         GameManager.Instance.SetMyRes(LedgerOps.Minus, 0, betValue);
@@ -269,7 +269,7 @@ public sealed partial class SlotControl : Behaviour
         if (slotLineNum == 0)
         {
             state.isSlotRollingToAttack = true;
-            NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
+            NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Finger_ShowHide);
             for (int i = 0; i < slotSybolCount.Length; i++) slotSybolCount[i] = 0;
             JackpotSlotEffect("Off");
             if (state.isBossBattle) state.isBossTimeGoing = false;
@@ -324,7 +324,7 @@ public sealed partial class SlotControl : Behaviour
         if (slotNum == 0)
         {
             state.isSlotRollingToAttack = true;
-            NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
+            NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Finger_ShowHide);
         }
 
         GetSlotResult(slotNum);
@@ -339,7 +339,7 @@ public sealed partial class SlotControl : Behaviour
         if (slotNum == _reelControl.Length - 1)
         {
             state.isSlotRollingToAttack = false;
-            NewNotiManager.Instance.NewMark_ShowHide("Finger_ShowHide");
+            NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Finger_ShowHide);
             Hero().anim_Player.SetTrigger("Victory");
             SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Voice_Attack_Hero_Get_Sword);
             Check_SlotBtn_Activation();

@@ -158,7 +158,7 @@ public sealed class TimerManager : Behaviour
             else
             {
                 a.isClovaTimeGoing = false;
-                NewNotiManager.Instance.NewMark_ShowHide("Clova");
+                NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Clova);
             }
             if (!a.isWaitingNextClova && JsonLoader.Instance.tEventClova.TryGetValue(a.crtClovaEventID, out var row))
             {
@@ -168,7 +168,7 @@ public sealed class TimerManager : Behaviour
                 {
                     a.isClovaCleared = cleared;
                     win?.Refresh_StaticInfo();
-                    NewNotiManager.Instance.NewMark_ShowHide("Clova");
+                    NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Clova);
                 }
             }
         }
@@ -190,7 +190,7 @@ public sealed class TimerManager : Behaviour
         a.isShopGemWaiting = false;
         shownShopGemSeconds = -1;
         slot?.ShowOffer(available: true);
-        NewNotiManager.Instance.NewMark_ShowHide("Shop");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Shop);
     }
 
     /// <summary>Starts the offline timer at quit: full after the longest counted absence, announced when notifications are on.</summary>
@@ -224,7 +224,7 @@ public sealed class TimerManager : Behaviour
         shownClovaSeconds = -1;
         WriteTimestamp(Key_Clova, dateTime_Clova);
         GuiManager.Instance.winEventStar?.Refresh_StaticInfo();
-        NewNotiManager.Instance.NewMark_ShowHide("Clova");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Clova);
     }
 
     /// <summary>The free-gem offer waits before it can be taken again.</summary>
@@ -235,7 +235,7 @@ public sealed class TimerManager : Behaviour
         Account.isShopGemWaiting = true;
         shownShopGemSeconds = -1;
         GuiManager.Instance.shopManager?.slotShop_AdsGem?.ShowOffer(available: false);
-        NewNotiManager.Instance.NewMark_ShowHide("Shop");
+        NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Shop);
     }
 
     /// <summary>The stored time of the key, or <paramref name="defaultValue"/> when none (or "0", or damaged text) is stored.</summary>

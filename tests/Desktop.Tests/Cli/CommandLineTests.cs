@@ -9,7 +9,8 @@ public class CommandLineTests
     public void ReadsEveryOption()
     {
         var o = CommandLine.Parse(["--data-dir", "/tmp/x", "--seed", "42", "--frames", "120", "--screenshot", "a b/c.png", "--fixed-step",
-            "--lang", "Korean", "--size", "540x960", "--autoplay", "--showcase"], out var error);
+            "--lang", "Korean", "--size", "540x960", "--autoplay", "--showcase",
+            "--graphics", "low", "--no-frame-cap", "--frame-stats", "s.json", "--away", "7200"], out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal("/tmp/x", o.DataDir);
@@ -20,6 +21,10 @@ public class CommandLineTests
         Assert.False(o.Headless);
         Assert.Equal("Korean", o.Lang);
         Assert.Equal((540, 960), o.Size);
+        Assert.False(o.HighGraphics);
+        Assert.True(o.NoFrameCap);
+        Assert.Equal("s.json", o.FrameStats);
+        Assert.Equal(7200L, o.Away);
     }
 
     [Theory]
@@ -38,6 +43,15 @@ public class CommandLineTests
     [InlineData("--lang")]
     [InlineData("--what")]
     [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--graphics")]
+    [InlineData("--graphics", "medium")]
+    [InlineData("--frame-stats")]
+    [InlineData("--headless", "--frames", "9", "--frame-stats", "s.json")]
+    [InlineData("--frame-stats", "s.json")]
+    [InlineData("--away")]
+    [InlineData("--away", "-60")]
+    [InlineData("--away", "2h")]
+    [InlineData("--away", "999999999999")]
     public void RefusesWhatItCannotRead(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -52,6 +66,8 @@ public class CommandLineTests
         Assert.Null(o.Frames);
         Assert.Null(o.Size);
         Assert.False(o.Headless);
+        Assert.Null(o.HighGraphics);
+        Assert.False(o.NoFrameCap);
     }
 
     [Fact]

@@ -11,7 +11,9 @@ public class WindowTests
         try
         {
             var shot = Path.Combine(dir.FullName, "shots", "frame.png");
-            var result = GameProcess.RunWindowed("--frames", "120", "--size", "450x800", "--fixed-step", "--seed", "7", "--screenshot", shot, "--data-dir", dir.FullName);
+            // A new player's opening comic and tutorial are passed as a player would, to reach the battle screen.
+            var result = GameProcess.RunWindowed("--frames", "160", "--size", "450x800", "--fixed-step", "--seed", "7", "--screenshot", shot, "--data-dir", dir.FullName,
+                "--press", "Btn_Skip", "--press", "Btn_Start");
             Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
             Assert.True(File.Exists(shot), "no screenshot was written (the folder of the path must be kept)");
 

@@ -226,4 +226,18 @@ public class RebirthTests
         fx.Click(win.btn_ApplyPower);
         Assert.Equal(before + calc.GetPercentageValue(50f, before), calc.GetCrtPartValue(PartKinds.Weapon, 0));
     }
+
+    [Fact]
+    public void No_rebirth_is_taken_during_a_boss_battle()
+    {
+        using var fx = new GameFixture();
+        fx.PutRecord(stageID: 9);
+        var win = Open(fx);
+        fx.State.bossBattleCondition = BossStates.Ready;
+        win.RefreshWin();
+        Assert.False(win.btn_StartRebirth.IsInteractable());
+        win.BTN_A_Rebirth();
+        fx.RunFor(5f);
+        Assert.Equal((0, 9), (fx.Account.crtRebirthCount, fx.Account.crtStageID));
+    }
 }

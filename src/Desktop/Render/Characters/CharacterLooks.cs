@@ -25,7 +25,12 @@ public static class CharacterLooks
         return (Math.Abs(variant) / n) * 47f;
     }
 
-    public static BodyPlan Humanoid(CreatureKind kind, float hue) => kind switch
+    // A plan is made once per kind and hue: painters ask for it every frame.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(CreatureKind, float), BodyPlan> plans = new();
+
+    public static BodyPlan Humanoid(CreatureKind kind, float hue) => plans.GetOrAdd((kind, hue), static key => MakeHumanoid(key.Item1, key.Item2));
+
+    static BodyPlan MakeHumanoid(CreatureKind kind, float hue) => kind switch
     {
         CreatureKind.Goblin => new BodyPlan
         {

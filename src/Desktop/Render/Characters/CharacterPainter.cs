@@ -1,22 +1,50 @@
+using SlotKnight.Desktop.Render.Batching;
 using SlotKnight.Engine.Animation;
+using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Game.Presentation.Looks;
 
 namespace SlotKnight.Desktop.Render.Characters;
 
-/// <summary>Draws every shown character: its silhouette by kind and variant, its pose from its animator, its worn gear.</summary>
-public sealed class CharacterPainter(MeshDrawer drawer)
+/// <summary>
+/// Draws every shown character into a batch: its silhouette by kind and variant, its pose from its animator, its
+/// worn gear. What a character is made of (its animator, the gear models it wears) is found once and kept until a
+/// gear model is enabled or disabled; each frame only the pose and the gear's ids and sizes are read.
+/// </summary>
+public sealed class CharacterPainter
 {
-    // Objects without an animator still move: the time a pose began is remembered here, never on the object.
-    readonly Dictionary<CharacterModel, (string pose, double since)> fallbackClock = new();
-
-    public void Draw(CharacterModel model, double now)
+    /// <summary>What a character is drawn from, found once.</summary>
+    sealed class Sitter
     {
-        var (kind, t) = PoseOf(model, now);
+        public Animator? animator;
+        public readonly List<GearModel> gear = new();
+        // Objects without an animator still move: the time a pose began is remembered here, never on the object.
+        public string fallbackPose = "";
+        public double fallbackSince;
+    }
+
+    readonly Dictionary<CharacterModel, Sitter> sitters = new();
+    readonly Dictionary<string, PoseKind> poseKinds = new();
+    readonly List<CharacterModel> gone = new();
+    int gearVersion = -1;
+
+    public void Paint(World world, MeshBatch batch)
+    {
+        var models = world.Enabled<CharacterModel>().items;
+        foreach (var model in models) SitterOf(model);
+        var gearSet = world.Enabled<GearModel>();
+        if (gearSet.version != gearVersion) Refit(gearSet);
+        double now = world.Time.time;
+        foreach (var model in models) Draw(model, sitters[model], now, batch);
+        Forget();
+    }
+
+    void Draw(CharacterModel model, Sitter sitter, double now, MeshBatch batch)
+    {
+        var (kind, t) = PoseOf(model, sitter, now);
         var pose = PoseLibrary.Sample(kind, t);
-        var world = model.transform.localToWorldMatrix;
-        var painter = new PartPainter(drawer, world, model.material?.color);
-        var gear = Gear(model);
+        var painter = new PartPainter(batch, model.transform.localToWorldMatrix, model.material?.color);
+        var gear = Worn(sitter);
         float hue = CharacterLooks.HueShift(model.kind, model.variant);
         if (model.kind == CharacterKind.Hero)
         {
@@ -54,22 +82,47 @@ public sealed class CharacterPainter(MeshDrawer drawer)
         };
     }
 
-    (PoseKind kind, float seconds) PoseOf(CharacterModel model, double now)
+    void SitterOf(CharacterModel model)
     {
-        var animator = model.GetComponent<Animator>();
-        if (animator != null && animator.isActiveAndEnabled && animator.currentState != null)
-            return (PoseNames.Parse(animator.currentPose), animator.stateSeconds);
-        if (!fallbackClock.TryGetValue(model, out var entry) || entry.pose != model.pose)
-            fallbackClock[model] = entry = (model.pose, now);
-        return (PoseNames.Parse(model.pose), (float)(now - entry.since));
+        if (sitters.ContainsKey(model)) return;
+        sitters[model] = new Sitter { animator = model.GetComponent<Animator>() };
+        // A new character's gear is handed out before it is first drawn.
+        gearVersion = -1;
     }
 
-    WornGear Gear(CharacterModel model)
+    /// <summary>Hands every enabled gear model to the character that wears it.</summary>
+    void Refit(EnabledSet<GearModel> gearSet)
+    {
+        gearVersion = gearSet.version;
+        foreach (var sitter in sitters.Values) sitter.gear.Clear();
+        foreach (var g in gearSet.items)
+            if (g.wearer is { } wearer && sitters.TryGetValue(wearer, out var sitter)) sitter.gear.Add(g);
+    }
+
+    (PoseKind kind, float seconds) PoseOf(CharacterModel model, Sitter sitter, double now)
+    {
+        var animator = sitter.animator;
+        if (animator != null && animator.isActiveAndEnabled && animator.currentState != null)
+            return (Parse(animator.currentPose), animator.stateSeconds);
+        if (sitter.fallbackPose != model.pose)
+        {
+            sitter.fallbackPose = model.pose;
+            sitter.fallbackSince = now;
+        }
+        return (Parse(model.pose), (float)(now - sitter.fallbackSince));
+    }
+
+    PoseKind Parse(string state)
+    {
+        if (poseKinds.TryGetValue(state, out var kind)) return kind;
+        return poseKinds[state] = PoseNames.Parse(state);
+    }
+
+    static WornGear Worn(Sitter sitter)
     {
         var worn = new WornGear();
-        foreach (var g in model.gameObject.GetComponentsInChildren<GearModel>())
+        foreach (var g in sitter.gear)
         {
-            if (!g.isActiveAndEnabled || g.wearer != model) continue;
             var s = g.transform.localScale;
             var entry = (g.id, (s.X + s.Y + s.Z) / 3f);
             switch (g.kind)
@@ -87,9 +140,11 @@ public sealed class CharacterPainter(MeshDrawer drawer)
     }
 
     /// <summary>Forgets characters that are gone.</summary>
-    public void Prune()
+    void Forget()
     {
-        if (fallbackClock.Count == 0) return;
-        foreach (var m in fallbackClock.Keys.Where(m => m.isDestroyed).ToList()) fallbackClock.Remove(m);
+        foreach (var model in sitters.Keys)
+            if (model.isDestroyed) gone.Add(model);
+        foreach (var model in gone) sitters.Remove(model);
+        gone.Clear();
     }
 }

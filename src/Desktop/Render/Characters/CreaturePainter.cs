@@ -105,7 +105,7 @@ public static class CreaturePainter
         float st = pose.stretch;
         float breath = MathF.Sin(pose.flap * 0.3f) * 0.04f;
         // Legs and body.
-        foreach (float side in new[] { 1f, -1f })
+        for (float side = 1f; side >= -1f; side -= 2f)
         {
             p.Part(PrimitiveMesh.Capsule, m, new Vector3(0.5f * side, 0.45f, 0.35f), new Vector3(0.38f, 0.35f, 0.38f), scale);
             p.Part(PrimitiveMesh.Capsule, m, new Vector3(0.55f * side, 0.45f, -0.55f), new Vector3(0.42f, 0.38f, 0.42f), scale);
@@ -133,7 +133,7 @@ public static class CreaturePainter
         // Wings.
         float flap = MathF.Sin(pose.flap * 0.5f) * 0.35f + (pose.lift > 0.05f ? 0.4f : 0f);
         var wing = Colors.Shade(scale, -0.3f);
-        foreach (float side in new[] { 1f, -1f })
+        for (float side = 1f; side >= -1f; side -= 2f)
         {
             var root = Matrix4x4.CreateRotationZ(-side * (0.5f + flap)) * Matrix4x4.CreateTranslation(0.55f * side, 1.7f * st, -0.3f) * m;
             p.Part(PrimitiveMesh.Box, root, new Vector3(0.75f * side, 0f, 0f), new Vector3(1.5f, 0.06f, 1.1f), wing);

@@ -12,15 +12,11 @@ public static class HumanoidPainter
         var rig = new Rig(b, pose);
         var skin = p.Body(b.skin);
         var shirt = p.Body(b.shirt);
-        float legT = b.legThick, armT = b.armThick;
+        float armT = b.armThick;
 
         // Legs and boots.
-        foreach (var (hip, knee, foot) in new[] { (rig.rHip, rig.rKnee, rig.rFoot), (rig.lHip, rig.lKnee, rig.lFoot) })
-        {
-            p.Limb(hip, b.thigh, legT, b.pants);
-            p.Limb(knee, b.shin, legT * 0.92f, b.bony ? skin : b.boots);
-            p.Part(PrimitiveMesh.Capsule, foot, new Vector3(0f, 0.02f, b.footLength * 0.25f), new Vector3(legT * 1.05f, legT * 0.5f, b.footLength * 0.5f), Matrix4x4.CreateRotationX(MathF.PI / 2f), b.boots);
-        }
+        Leg(p, b, rig.rHip, rig.rKnee, rig.rFoot, skin);
+        Leg(p, b, rig.lHip, rig.lKnee, rig.lFoot, skin);
 
         // Body: hips, torso, belt.
         p.Part(PrimitiveMesh.Sphere, rig.hips, new Vector3(0f, 0.02f, 0f), new Vector3(b.torsoWidth * 0.86f, 0.3f, b.torsoDepth * 0.95f), b.pants);
@@ -58,6 +54,14 @@ public static class HumanoidPainter
             if (heroWeapon) GearPainter.Sword(p, rig.rHand, weapon.id, weapon.scale);
             else GearPainter.EnemyWeapon(p, rig.rHand, weapon.id, weapon.scale);
         }
+    }
+
+    static void Leg(in PartPainter p, BodyPlan b, in Matrix4x4 hip, in Matrix4x4 knee, in Matrix4x4 foot, EngineColor skin)
+    {
+        float legT = b.legThick;
+        p.Limb(hip, b.thigh, legT, b.pants);
+        p.Limb(knee, b.shin, legT * 0.92f, b.bony ? skin : b.boots);
+        p.Part(PrimitiveMesh.Capsule, foot, new Vector3(0f, 0.02f, b.footLength * 0.25f), new Vector3(legT * 1.05f, legT * 0.5f, b.footLength * 0.5f), Matrix4x4.CreateRotationX(MathF.PI / 2f), b.boots);
     }
 
     static void DrawHead(in PartPainter p, in Matrix4x4 head, BodyPlan b, EngineColor skin, bool showHair)

@@ -29,10 +29,11 @@ public sealed class CanvasPass(Func<string, Texture2D> sprite, TextRenderer text
         var canvases = events.canvasesInDrawOrder;
         Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(box.X, box.Y), Zoom = 1f });
         clip.Begin(box);
-        foreach (var c in canvases)
-            if (c.isActiveAndEnabled && c.rectTransform.worldAnchor != null) DrawCanvas(c, box);
-        foreach (var c in canvases)
-            if (c.isActiveAndEnabled && c.rectTransform.worldAnchor == null) DrawCanvas(c, box);
+        // Indexed, as a foreach over the read-only list would allocate its enumerator every frame.
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].isActiveAndEnabled && canvases[i].rectTransform.worldAnchor != null) DrawCanvas(canvases[i], box);
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].isActiveAndEnabled && canvases[i].rectTransform.worldAnchor == null) DrawCanvas(canvases[i], box);
         clip.End();
         Raylib.EndMode2D();
     }

@@ -41,8 +41,9 @@ public sealed class TextPainter(TextRenderer renderer)
 
     public static string FontSetFor(string font, string content)
     {
-        foreach (var set in FontSetCatalog.All)
-            if (string.Equals(set.Name, font, StringComparison.OrdinalIgnoreCase)) return set.Name;
+        var sets = FontSetCatalog.All;
+        for (int i = 0; i < sets.Count; i++)
+            if (string.Equals(sets[i].Name, font, StringComparison.OrdinalIgnoreCase)) return sets[i].Name;
         foreach (var ch in content)
         {
             if (ch is >= '\uAC00' and <= '\uD7AF' || ch is >= '\u1100' and <= '\u11FF' || ch is >= '\u3130' and <= '\u318F') return FontSetCatalog.Korean;

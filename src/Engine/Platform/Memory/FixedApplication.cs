@@ -10,6 +10,7 @@ public sealed class FixedApplication : IApplication
     public int screenHeight { get; set; } = 1920;
     public (float x, float y, float width, float height) safeArea => (0, 0, screenWidth, screenHeight);
     public int targetFrameRate { get; set; } = 60;
+    public bool highGraphics { get; set; } = true;
     public bool quitRequested { get; private set; }
     public readonly List<string> openedUrls = new();
 

@@ -74,18 +74,7 @@ public sealed class EventSystem : IFrameSystem
     {
         ordered.Clear();
         ordered.AddRange(canvases);
-        // Insertion sort: stable, no allocation, and the list is short.
-        for (int i = 1; i < ordered.Count; i++)
-        {
-            var c = ordered[i];
-            int j = i - 1;
-            while (j >= 0 && Before(c, ordered[j]))
-            {
-                ordered[j + 1] = ordered[j];
-                j--;
-            }
-            ordered[j + 1] = c;
-        }
+        InsertionSort.Sort(ordered, static (a, b) => Before(a, b));
         orderDirty = false;
     }
 

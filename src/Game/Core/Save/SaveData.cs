@@ -62,9 +62,9 @@ public sealed class SaveData : Behaviour
     {
         secondsSinceSave += Time.unscaledDeltaTime;
         if (secondsSinceSave >= autoSaveSeconds) SaveData_Account();
-        // Writes may finish on another thread; their outcome is read here, on the game's.
+        // Writes may finish on another thread; their outcome is read here, on the game's. A run of failures is logged once.
         string? failure = world.Services.saves.writeFailure;
-        if (failure == loggedWriteFailure) return;
+        if ((failure == null) == (loggedWriteFailure == null)) return;
         if (failure != null) world.Log.Error($"저장 실패, 마지막 저장은 그대로입니다: {failure}");
         else world.Log.Info("저장이 다시 됩니다");
         loggedWriteFailure = failure;

@@ -25,6 +25,13 @@ public static class Languages
         new("Italian", TextColumn.ENG, TextColumn.ITA, FontSetKind.English, "Icons/language_flag_eng", null),
     ];
 
+    /// <summary>
+    /// The settings window's language cycle, by position: the first language of each place, so position 7 is
+    /// "ChineseTraditional" (a saved "Taiwan" sits there too).
+    /// </summary>
+    public static IReadOnlyList<LanguageInfo> Cycle { get; } =
+        All.Where(l => l.settingsOrder != null).GroupBy(l => l.settingsOrder!.Value).OrderBy(g => g.Key).Select(g => g.First()).ToArray();
+
     static readonly Dictionary<string, LanguageInfo> byCode = All.ToDictionary(l => l.code);
 
     /// <summary>The language of that engine name, or <see cref="Fallback"/> (English) for any other.</summary>

@@ -122,6 +122,42 @@ public static class TextIds
     public const int SaveNotice_FromBackup = 14013;
     public const int SaveNotice_Fresh = 14014;
 
+    public const int Settings_Sound = 14100;
+    public const int Settings_Notifications = 14101;
+    public const int Settings_Graphics = 14102;
+    public const int Settings_Language = 14103;
+    /// <summary>Each column holds its own language's name, so the settings window names the language it shows.</summary>
+    public const int Settings_LanguageName = 14104;
+    public const int Settings_Rate = 14105;
+    public const int Settings_GamesService = 14106;
+    public const int Settings_SignIn = 14107;
+    public const int Settings_SignOut = 14108;
+    public const int Settings_Leaderboards = 14109;
+    /// <summary>The settings window's help button and the title of the tutorial window it opens.</summary>
+    public const int Settings_Help = 14110;
+    public const int Settings_On = 14111;
+    public const int Settings_Off = 14112;
+    /// <summary>The keyboard part of the tutorial window: its title and the three actions no button names.</summary>
+    public const int Keys_Title = 14113;
+    public const int Keys_Focus = 14114;
+    public const int Keys_Confirm = 14115;
+    public const int Keys_Back = 14116;
+
+    /// <summary>The opening comic: its two buttons and the captions of its panels, page by page.</summary>
+    public const int Story_Skip = 14200;
+    public const int Story_Next = 14201;
+    public static readonly int[] Story_Page1 = [14202, 14203, 14204];
+    public static readonly int[] Story_Page2 = [14205, 14206, 14207];
+
+    /// <summary>The review prompt.</summary>
+    public const int Review_Title = 14300;
+    public const int Review_Body = 14301;
+    public const int Review_Rate = 14302;
+    public const int Review_Later = 14303;
+
+    /// <summary>The first tutorial window: how a run goes, in four lines, and its button.</summary>
+    public static readonly int[] Tuto_Lines = [14400, 14401, 14402, 14403];
+    public const int Tuto_Start = 14404;
     // The rebirth window.
     public const int Rebirth_Count = 15401;
     public const int Rebirth_BestStage = 15402;
@@ -149,6 +185,13 @@ public static class TextIds
     public const int Mission_Pass = 15613;
     public const int Mission_Reward = 15614;
     public const int Mission_Now = 15615;
+
+    /// <summary>The clover event window, titled by the side button's text.</summary>
+    public const int Clover_Held = 15801;
+    public const int Clover_Reward = 15802;
+    public const int Clover_GoalReached = 15803;
+    public const int Clover_NextEvent = 15804;
+    public const int Clover_Waiting = 15805;
 
     public const int Shop_Beginner = 16000;
     public const int Shop_OncePerPlayer = 16001;
@@ -185,7 +228,6 @@ public static class TextIds
     public const int Offer_Survey = 16047;
     public const int Offer_PartnerGame = 16048;
     public const int Offer_Complete = 16049;
-    public const int Board_Title = 16060;
     public const int Board_Spins = 16061;
     public const int Board_Stage = 16062;
     public const int Board_Gold = 16063;

@@ -17,4 +17,8 @@ public sealed class CharacterModel : Behaviour
     public Material? material;
     /// <summary>The state shown when the object has no animator.</summary>
     public string pose = "Idle";
+
+    protected override void OnEnable() => world.Enabled<CharacterModel>().Add(this);
+
+    protected override void OnDisable() => world.Enabled<CharacterModel>().Remove(this);
 }

@@ -31,4 +31,8 @@ public sealed class GearModel : Behaviour
             return null;
         }
     }
+
+    protected override void OnEnable() => world.Enabled<GearModel>().Add(this);
+
+    protected override void OnDisable() => world.Enabled<GearModel>().Remove(this);
 }

@@ -34,13 +34,21 @@ public sealed class MainSceneBuilder : ISceneBuilder
         new Hud.SideButtonsPart(),
         new Windows.RebirthWindowPart(),
         new Windows.MissionWindowPart(),
+        new Hud.NewMarksPart(),
         new Windows.AdsPart(),
         new Windows.ShopWindowPart(),
         new Windows.OfferwallWindowPart(),
         new Windows.BossResultPart(),
+        new Windows.EventStarPart(),
+        new Windows.ReconnectWindowPart(),
         new Windows.ExitWindowPart(),
         new Windows.SaveNoticePart(),
         new Windows.CantClickWallPart(),
+        new Windows.SettingsWindowPart(),
+        new Windows.FirstTutorialPart(),
+        new Windows.ReviewWindowPart(),
+        new Windows.StoryBoardPart(),
+        new KeyboardPart(),
     ];
 
     public IEnumerable<float> Build(World world)

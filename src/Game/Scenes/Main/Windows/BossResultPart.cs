@@ -7,6 +7,7 @@ using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Gui.Cells;
 using SlotKnight.Game.Scenes.Ui;
+using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
 namespace SlotKnight.Game.Scenes.Main.Windows;
 
@@ -64,7 +65,7 @@ public sealed class BossResultPart : IMainScenePart
         one.gameObject.SetActive(false);
 
         UiKit.Panel(panel, "Divider", new Rect(60f, bannerY + ScreenLayout.ComboBanner.height * 0.5f - 1f, SuccessWidth - 120f, 2f), PanelStyle.Flat(Theme.TextDim.WithAlpha(0.3f), 1f));
-        Needle(panel, win, bannerY + ScreenLayout.ComboBanner.height + 12f);
+        (win.txtAdsRewardMulti, win.slider_adsReward, win.anim_adsSlider) = Needle(panel, SuccessWidth, bannerY + ScreenLayout.ComboBanner.height + 12f);
 
         var take = UiKit.Button(panel, "Btn_Success", new Rect(40f, 850f, 330f, 140f), PanelStyle.Raised(Theme.Button));
         UiKit.LocalLabel(take.rectTransform, "Caption", TextIds.Boss_Claim, new Rect(10f, 20f, 310f, 100f), LabelStyle.Strong(44f, Theme.Text));
@@ -78,13 +79,17 @@ public sealed class BossResultPart : IMainScenePart
         window.gameObject.SetActive(false);
     }
 
-    /// <summary>The multiplier read-out and the needle sweeping over its three bands; the middle one pays the most.</summary>
-    static void Needle(RectTransform panel, WinBossBattleResult win, float y)
+    /// <summary>
+    /// The multiplier read-out and the needle sweeping over its three bands (the middle one pays the most), across a
+    /// panel <paramref name="width"/> wide from <paramref name="y"/> down, 224 units tall; the sweep is the clip
+    /// <see cref="NeedleClip"/> of the animation returned.
+    /// </summary>
+    public static (Text multi, Slider needle, EngineAnimation sweep) Needle(RectTransform panel, float width, float y)
     {
-        UiKit.LocalLabel(panel, "AdsHint", TextIds.Boss_AdsMulti, new Rect(40f, y, SuccessWidth - 80f, 46f), LabelStyle.Plain(28f, Theme.Text));
-        win.txtAdsRewardMulti = UiKit.Label(panel, "AdsRewardMulti", "X 1.5", new Rect(40f, y + 50f, SuccessWidth - 80f, 90f), LabelStyle.Strong(72f, Theme.Gold));
+        UiKit.LocalLabel(panel, "AdsHint", TextIds.Boss_AdsMulti, new Rect(40f, y, width - 80f, 46f), LabelStyle.Plain(28f, Theme.Text));
+        var multi = UiKit.Label(panel, "AdsRewardMulti", "X 1.5", new Rect(40f, y + 50f, width - 80f, 90f), LabelStyle.Strong(72f, Theme.Gold));
 
-        const float barX = 60f, barWidth = SuccessWidth - 120f, barHeight = 64f;
+        float barX = 60f, barWidth = width - 120f, barHeight = 64f;
         var bar = UiKit.Node(panel, "AdsSlider", new Rect(barX, y + 160f, barWidth, barHeight));
         var back = bar.gameObject.AddComponent<Image>();
         back.color = Theme.PanelDark;
@@ -106,10 +111,7 @@ public sealed class BossResultPart : IMainScenePart
         var slider = bar.gameObject.AddComponent<Slider>();
         slider.interactable = false;
         slider.handleRect = handle;
-        win.slider_adsReward = slider;
-
-        var anim = UiKit.Animation(bar.gameObject, NeedleSweep());
-        win.anim_adsSlider = anim;
+        return (multi, slider, UiKit.Animation(bar.gameObject, NeedleSweep()));
     }
 
     /// <summary>Across and back in two seconds, over and over.</summary>

@@ -83,7 +83,7 @@ public sealed class RebirthWindowPart : IMainScenePart
         UiKit.Panel(row, "IconBack", new Rect(14f, 14f, 108f, 108f), PanelStyle.Flat(accent.WithAlpha(0.25f), 54f));
         UiKit.Icon(row, "Icon", icon, new Rect(24f, 24f, 88f, 88f));
         UiKit.LocalLabel(row, "Title", titleID, new Rect(138f, 12f, 300f, 50f), LabelStyle.Strong(32f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
-        var level = UiKit.Label(row, "Level", "LV.1", new Rect(440f, 12f, 110f, 50f), LabelStyle.Strong(28f, Theme.TextDim).Aligned(TextAnchor.MiddleRight));
+        var level = UiKit.Label(row, "Level", "LV.1", new Rect(420f, 12f, 110f, 50f), LabelStyle.Strong(28f, Theme.TextDim).Aligned(TextAnchor.MiddleRight));
         var value = UiKit.Label(row, "Value", "+ 0 %", new Rect(138f, 66f, 210f, 56f), LabelStyle.Strong(40f, accent).Aligned(TextAnchor.MiddleLeft));
         var add = UiKit.Label(row, "Add", "+ 50 %", new Rect(350f, 70f, 200f, 48f), LabelStyle.Strong(30f, Theme.Exp).Aligned(TextAnchor.MiddleLeft));
 

@@ -23,6 +23,15 @@ public static class WindowFrame
         return (window, panelRt);
     }
 
+    /// <summary>A dialog that pops in over a dimmed screen, with a coloured strip along its top edge.</summary>
+    public static (RectTransform window, RectTransform panel) Popup(RectTransform canvas, string name, float width, float height, Color header)
+    {
+        var (window, panel) = UiKit.Window(canvas, name, width, height, Theme.Dim);
+        panel.gameObject.AddComponent<Gui.AutoScaleUpDown>().scaleUpStart = new Vector3(0.6f);
+        UiKit.Panel(panel, "Header", new Rect(0f, 0f, width, 14f), PanelStyle.Flat(header, 7f));
+        return (window, panel);
+    }
+
     /// <summary>The title on a ribbon that rides over the panel's top edge.</summary>
     public static void Ribbon(RectTransform panel, float width, int titleID, Color color, Color textColor)
     {

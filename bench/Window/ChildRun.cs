@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using SlotKnight.Desktop.Host;
+
+namespace SlotKnight.Bench.Window;
+
+/// <summary>Starts one program on the bench's display and reads the frame report it writes.</summary>
+public sealed class ChildRun
+{
+    /// <summary>What a run reported, and how long after its launch its first frame was shown.</summary>
+    public sealed record Result(FrameStatsReport report, double launchToFirstFrameMs);
+
+    readonly string workDir;
+    int runs;
+
+    public ChildRun(string workDir)
+    {
+        this.workDir = workDir;
+        Directory.CreateDirectory(workDir);
+    }
+
+    /// <summary>The game as built next to the bench, started through the dotnet host.</summary>
+    public static (string file, string[] prefix) Game(string? path)
+    {
+        path ??= Path.Combine(AppContext.BaseDirectory, "SlotKnight.dll");
+        if (path.EndsWith(".dll", StringComparison.OrdinalIgnoreCase)) return (Environment.ProcessPath ?? "dotnet", [path]);
+        return (path, []);
+    }
+
+    /// <summary>The empty raylib program: this bench in its empty-window verb.</summary>
+    public static (string file, string[] prefix) Empty() =>
+        (Environment.ProcessPath ?? "dotnet", [typeof(ChildRun).Assembly.Location, EmptyWindow.Verb]);
+
+    public Result Run((string file, string[] prefix) program, IEnumerable<string> args)
+    {
+        int n = ++runs;
+        string stats = Path.Combine(workDir, $"stats-{n}.json");
+        var info = new ProcessStartInfo(program.file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in program.prefix) info.ArgumentList.Add(a);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.ArgumentList.Add("--frame-stats");
+        info.ArgumentList.Add(stats);
+        var launched = DateTime.UtcNow;
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program.file} did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        if (process.ExitCode != 0 || !File.Exists(stats))
+            throw new InvalidOperationException($"{string.Join(' ', info.ArgumentList)} ended with {process.ExitCode}: {errors.Result}{output.Result}");
+        var report = FrameStatsReport.Read(stats);
+        return new Result(report, (new DateTime(report.firstFrameUtcTicks, DateTimeKind.Utc) - launched).TotalMilliseconds);
+    }
+
+    /// <summary>A fresh data folder for a game run, so every run starts from the same first play.</summary>
+    public string DataDir()
+    {
+        string dir = Path.Combine(workDir, $"data-{++runs}");
+        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        return dir;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using SlotKnight.Engine.Rendering;
+using EngineColor = SlotKnight.Engine.Rendering.Color;
+
+namespace SlotKnight.Desktop.Render.Batching;
+
+/// <summary>
+/// The opaque shapes that stand still, merged into one batch. It is rebuilt only when the shapes change: one is
+/// enabled or disabled (a stage is built), or one of them moves or changes colour, which from then on is drawn with
+/// the moving shapes instead, until the next change of the set.
+/// </summary>
+public sealed class StaticScenery : IDisposable
+{
+    readonly record struct Placed(Matrix4x4 world, PrimitiveMesh mesh, EngineColor color, EngineColor emission, bool unlit)
+    {
+        public static Placed Of(MeshRenderer r) => new(r.transform.localToWorldMatrix, r.mesh, r.material.color, r.material.emissionColor, r.material.unlit);
+    }
+
+    readonly MeshBatch batch = new();
+    readonly Dictionary<MeshRenderer, Placed> members = new();
+    readonly HashSet<MeshRenderer> movers = new();
+    int builtFor = -1;
+
+    /// <summary>Brings the batch up to date with this frame's opaque shapes and lists those that move.</summary>
+    public void Update(int setVersion, List<MeshRenderer> opaque, List<MeshRenderer> moving)
+    {
+        bool rebuild = setVersion != builtFor;
+        if (rebuild) movers.Clear();
+        builtFor = setVersion;
+        moving.Clear();
+        int still = 0;
+        foreach (var r in opaque)
+        {
+            if (movers.Contains(r))
+            {
+                moving.Add(r);
+                continue;
+            }
+            still++;
+            if (rebuild) continue;
+            if (!members.TryGetValue(r, out var was))
+            {
+                rebuild = true;
+                continue;
+            }
+            if (was == Placed.Of(r)) continue;
+            movers.Add(r);
+            moving.Add(r);
+            still--;
+            rebuild = true;
+        }
+        if (rebuild || still != members.Count) Rebuild(opaque);
+    }
+
+    void Rebuild(List<MeshRenderer> opaque)
+    {
+        members.Clear();
+        batch.Clear();
+        foreach (var r in opaque)
+        {
+            if (movers.Contains(r)) continue;
+            var placed = Placed.Of(r);
+            members[r] = placed;
+            batch.Add(placed.mesh, placed.world, placed.color, placed.emission, placed.unlit);
+        }
+        batch.Upload();
+    }
+
+    public void Draw(Raylib_cs.Material material) => batch.Draw(material);
+
+    public void Dispose() => batch.Dispose();
+}

@@ -1,0 +1,131 @@
+#!/usr/bin/python3
+"""Opens every window of the game in every language under a virtual screen and writes the pictures.
+
+Run:   /usr/bin/python3 tools/screenshot-sweep.py [--out DIR] [--lang Korean,Thai] [--window settings] [--jobs 2]
+Needs: xvfb (xvfb-run) and, for the contact sheets, imagemagick (montage).
+
+Each picture is a fresh game (its own data folder, a fixed frame step and seed) driven by the command line's
+--press / --open / --key steps, as a player would: pass the opening comic and the tutorial, then open the
+window. Pictures land in OUT/<window>/<language>.png, and OUT/<window>.png puts all languages of a window side
+by side. A new window joins the sweep with one line in WINDOWS: its name and the steps that open it.
+"""
+import argparse
+import concurrent.futures
+import pathlib
+import shutil
+import subprocess
+import sys
+import tempfile
+
+ROOT = pathlib.Path(__file__).resolve().parents[1]
+PROJECT = ROOT / "src/Desktop"
+BUILT = PROJECT / "bin/Release/net10.0/SlotKnight.dll"
+
+# One language per column of the text table, by the names the game takes.
+LANGUAGES = [
+    "Korean", "English", "Japanese", "Russian", "Portuguese", "Indonesian", "ChineseSimplified",
+    "ChineseTraditional", "French", "Spanish", "German", "Thai",
+]
+
+# Past the opening: skip the comic, then start from the tutorial.
+PLAY = ["--press", "Btn_Skip", "--press", "Btn_Start"]
+
+# window name -> the steps that open it (each step waits for its button and runs 0.6 s after the one before).
+WINDOWS = {
+    "story-page1": [],
+    "story-page2": ["--press", "Btn_Next"],
+    "tutorial": ["--press", "Btn_Skip"],
+    "main": PLAY,
+    "settings": PLAY + ["--key", "S"],
+    "symbols": PLAY + ["--press", "Btn_HelpSymbol"],
+    "exit": PLAY + ["--key", "Back"],
+    "review": PLAY + ["--open", "Win_Review"],
+    "thunder-offer": PLAY + ["--press", "Btn_OpenThunderPopup"],
+    "auto-offer": PLAY + ["--press", "Btn_Auto"],
+    "rebirth": PLAY + ["--key", "R"],
+    "missions": PLAY + ["--key", "M"],
+}
+
+STEP_FRAMES = 40       # a step's pause (0.6 s) and a little more
+SETTLE_FRAMES = 100    # the last window pops in, the comic's panels fade in
+COMIC_PAGE_FRAMES = 300  # a page's panels take about five seconds
+
+
+def frames_for(steps):
+    n = sum(1 for s in steps if s.startswith("--"))
+    frames = 60 + n * STEP_FRAMES + SETTLE_FRAMES
+    if "Btn_Next" in steps or not steps:
+        frames += COMIC_PAGE_FRAMES * (2 if "Btn_Next" in steps else 1)
+    return frames
+
+
+def shoot(window, language, out, size):
+    picture = out / window / f"{language}.png"
+    picture.parent.mkdir(parents=True, exist_ok=True)
+    steps = WINDOWS[window]
+    with tempfile.TemporaryDirectory(prefix="sweep-") as data:
+        cmd = ["xvfb-run", "-a", "dotnet", str(BUILT), "--fixed-step", "--seed", "1", "--size", size,
+               "--lang", language, "--data-dir", data, "--frames", str(frames_for(steps)),
+               "--screenshot", str(picture), *steps]
+        done = subprocess.run(cmd, capture_output=True, text=True, timeout=300)
+        log = pathlib.Path(data) / "dev.log"
+        failed_steps = [line for line in log.read_text(encoding="utf-8", errors="replace").splitlines()
+                        if "스크립트 단계" in line] if log.exists() else []
+    problem = None
+    if done.returncode != 0 or not picture.exists():
+        problem = f"exit {done.returncode}: {done.stderr.strip()[-400:]}"
+    elif failed_steps:
+        problem = "a step could not run: " + failed_steps[0]
+    return window, language, picture, problem
+
+
+def contact_sheet(out, window, languages):
+    if shutil.which("montage") is None:
+        return
+    pictures = [out / window / f"{lang}.png" for lang in languages if (out / window / f"{lang}.png").exists()]
+    if not pictures:
+        return
+    cmd = ["montage"]
+    for p in pictures:
+        cmd += ["-label", p.stem, str(p)]
+    cmd += ["-tile", "6x", "-geometry", "270x480+6+6", "-pointsize", "18", str(out / f"{window}.png")]
+    subprocess.run(cmd, check=False, capture_output=True)
+
+
+def main():
+    parser = argparse.ArgumentParser(description=__doc__.splitlines()[0])
+    parser.add_argument("--out", default=str(ROOT / "sweep"), help="where the pictures go (default: ./sweep)")
+    parser.add_argument("--lang", help="languages, comma separated (default: all)")
+    parser.add_argument("--window", help="windows, comma separated (default: all); known: " + ", ".join(WINDOWS))
+    parser.add_argument("--jobs", type=int, default=2, help="games run side by side (default 2)")
+    parser.add_argument("--size", default="540x960", help="window size (default 540x960)")
+    parser.add_argument("--no-build", action="store_true", help="use the last Release build as it is")
+    args = parser.parse_args()
+
+    languages = args.lang.split(",") if args.lang else LANGUAGES
+    windows = args.window.split(",") if args.window else list(WINDOWS)
+    unknown = [w for w in windows if w not in WINDOWS]
+    if unknown:
+        sys.exit(f"unknown window(s): {', '.join(unknown)}; known: {', '.join(WINDOWS)}")
+    if shutil.which("xvfb-run") is None:
+        sys.exit("xvfb-run is missing (Debian package xvfb)")
+    if not args.no_build:
+        subprocess.run(["dotnet", "build", str(PROJECT), "-c", "Release", "-v", "q", "-nologo"], check=True)
+
+    out = pathlib.Path(args.out).resolve()
+    problems = []
+    with concurrent.futures.ThreadPoolExecutor(max_workers=max(1, args.jobs)) as pool:
+        jobs = [pool.submit(shoot, w, lang, out, args.size) for w in windows for lang in languages]
+        for job in concurrent.futures.as_completed(jobs):
+            window, language, picture, problem = job.result()
+            print(f"{'FAIL' if problem else 'ok  '} {window:14} {language:18} {problem or picture}", flush=True)
+            if problem:
+                problems.append((window, language, problem))
+    for window in windows:
+        contact_sheet(out, window, languages)
+    print(f"{len(windows) * len(languages) - len(problems)} pictures in {out}" + (f", {len(problems)} failed" if problems else ""))
+    sys.exit(1 if problems else 0)
+
+
+if __name__ == "__main__":
+    main()
