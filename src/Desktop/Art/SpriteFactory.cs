@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 using SlotKnight.Engine.Platform;
 
@@ -6,6 +7,7 @@ namespace SlotKnight.Desktop.Art;
 /// <summary>
 /// Sprites by resource path as GPU textures, painted on first use and kept until disposed.
 /// Raylib is called only from here and only while a window is open (its thread owns the context).
+/// Sprites known to be needed soon can be painted ahead on workers; their first use then only uploads them.
 /// </summary>
 public sealed class SpriteFactory(IDevLog log, int size = SpriteFactory.DefaultSize) : IDisposable
 {
@@ -13,15 +15,33 @@ public sealed class SpriteFactory(IDevLog log, int size = SpriteFactory.DefaultS
 
     private readonly SpriteResolver resolver = new(log, size);
     private readonly Dictionary<string, Texture2D> textures = [];
+    private readonly ConcurrentDictionary<string, Lazy<MipChain>> painted = new();
+
+    /// <summary>Starts painting these sprites on worker threads, before any window is needed.</summary>
+    public Task PaintAhead(IEnumerable<string> paths)
+    {
+        var distinct = paths.Distinct().ToList();
+        return Task.Run(() => Parallel.ForEach(distinct, path => _ = Painting(path).Value));
+    }
 
     public Texture2D Get(string path)
     {
         if (textures.TryGetValue(path, out var cached)) return cached;
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("Sprites can be uploaded only while the window is open.");
-        var texture = Upload(resolver.Resolve(path).Canvas);
+        // A sprite painted ahead is taken (or waited for, when a worker is on it); any other is painted now.
+        var texture = Upload(painted.TryRemove(path, out var ahead) ? ahead.Value : Paint(path));
         textures[path] = texture;
         return texture;
+    }
+
+    private Lazy<MipChain> Painting(string path) =>
+        painted.GetOrAdd(path, p => new Lazy<MipChain>(() => Paint(p), LazyThreadSafetyMode.ExecutionAndPublication));
+
+    private MipChain Paint(string path)
+    {
+        var canvas = resolver.Resolve(path).Canvas;
+        return new MipChain(canvas.ToRgba8(), canvas.Width, canvas.Height);
     }
 
     public void Dispose()
@@ -30,24 +50,22 @@ public sealed class SpriteFactory(IDevLog log, int size = SpriteFactory.DefaultS
         textures.Clear();
     }
 
-    private static unsafe Texture2D Upload(PixelCanvas canvas)
+    private static unsafe Texture2D Upload(MipChain pixels)
     {
-        var bytes = canvas.ToRgba8();
         Texture2D texture;
-        fixed (byte* data = bytes)
+        fixed (byte* data = pixels.data)
         {
+            // Sprites are drawn well below their painted size in lists, so they are filtered through mipmaps.
             var image = new Image
             {
                 Data = data,
-                Width = canvas.Width,
-                Height = canvas.Height,
-                Mipmaps = 1,
+                Width = pixels.width,
+                Height = pixels.height,
+                Mipmaps = pixels.levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        // Sprites are drawn well below their painted size in lists, so filter through mipmaps.
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

@@ -4,7 +4,7 @@ namespace SlotKnight.Desktop.Art;
 
 /// <summary>
 /// Turns a resource path <c>Icons/&lt;name&gt;</c> into a painted picture; a path without a drawing gets the
-/// placeholder and one developer log line, however often it is asked for.
+/// placeholder and one developer log line, however often it is asked for. Safe to call from several threads.
 /// </summary>
 public sealed class SpriteResolver(IDevLog log, int size)
 {
@@ -20,7 +20,9 @@ public sealed class SpriteResolver(IDevLog log, int size)
             ? IconPainter.Paint(path[Prefix.Length..], Size)
             : null;
         if (canvas is not null) return new ResolvedSprite(canvas, false);
-        if (reported.Add(path ?? ""))
+        bool first;
+        lock (reported) first = reported.Add(path ?? "");
+        if (first)
             log.Error($"스프라이트가 없어 대체 이미지를 씁니다: \"{path}\"");
         return new ResolvedSprite(PlaceholderArt.Paint(Size), true);
     }

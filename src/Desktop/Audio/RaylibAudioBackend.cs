@@ -6,11 +6,14 @@ namespace SlotKnight.Desktop.Audio;
 
 /// <summary>
 /// Makes the audio model's sound through raylib. Every call comes from the window thread, as raylib requires;
-/// only the master low-pass runs on raylib's audio thread.
+/// only the master low-pass runs on raylib's audio thread. Clips are loaded as their synthesis finishes; a channel
+/// whose clip is not in yet starts when it is.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
-    readonly IReadOnlyList<PcmClip> clips;
+    readonly ClipSynthesis clips;
+    readonly ClipArrivals arrivals;
+    readonly Action<int, PcmClip> loadSound;
     readonly Sound[] sounds;
     readonly Dictionary<AudioChannel, RaylibVoice> voices = new();
     readonly List<AudioChannel> vanished = new();
@@ -19,15 +22,17 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     int syncs;
     bool loaded;
 
-    RaylibAudioBackend(IReadOnlyList<PcmClip> clips)
+    RaylibAudioBackend(ClipSynthesis clips)
     {
         this.clips = clips;
-        sounds = new Sound[clips.Count];
+        arrivals = new ClipArrivals(clips);
+        sounds = new Sound[clips.count];
+        loadSound = LoadSound;
         lowPassCallback = lowPass.Process;
     }
 
     /// <summary>Opens the audio device; without one (a headless machine) the game runs silent and says so once in the log.</summary>
-    public static IAudioBackend Open(IReadOnlyList<PcmClip> clips, IDevLog log)
+    public static IAudioBackend Open(ClipSynthesis clips, IDevLog log)
     {
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend(clips);
@@ -36,28 +41,30 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public void LoadClips(AudioSystem audio)
     {
-        for (int slot = 0; slot < clips.Count; slot++) audio.SetClipLength(slot, clips[slot].length);
-        if (loaded) return;
+        if (!loaded) Raylib.AttachAudioMixedProcessor(lowPassCallback);
         loaded = true;
-        for (int slot = 0; slot < clips.Count; slot++)
-        {
-            var samples = clips[slot].samples;
-            // raylib copies the samples into its own buffer, so the array is pinned only for the call.
-            fixed (short* data = samples)
-                sounds[slot] = Raylib.LoadSoundFromWave(new Wave
-                {
-                    SampleCount = (uint)samples.Length,
-                    SampleRate = SoundSynth.SampleRate,
-                    SampleSize = 16,
-                    Channels = 1,
-                    Data = data,
-                });
-        }
-        Raylib.AttachAudioMixedProcessor(lowPassCallback);
+        arrivals.TakeNew(audio, loadSound);
+        arrivals.MarkPending(audio);
+    }
+
+    void LoadSound(int slot, PcmClip clip)
+    {
+        var samples = clip.samples;
+        // raylib copies the samples into its own buffer, so the array is pinned only for the call.
+        fixed (short* data = samples)
+            sounds[slot] = Raylib.LoadSoundFromWave(new Wave
+            {
+                SampleCount = (uint)samples.Length,
+                SampleRate = SoundSynth.SampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = data,
+            });
     }
 
     public void Sync(AudioSystem audio)
     {
+        arrivals.TakeNew(audio, loadSound);
         syncs++;
         lowPass.SetCutoff(audio.GetGroup(AudioSystem.MasterGroup).lowPassHz);
         var channels = audio.channels;
@@ -75,23 +82,26 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             return;
         }
         int clip = channel.clip;
-        if ((uint)clip >= (uint)clips.Count)
+        if ((uint)clip >= (uint)arrivals.count)
         {
             // A slot with no clip sounds like nothing, and says so by ending.
             channel.NotifyEnded(channel.playCount);
             return;
         }
+        // Its clip is still being made: the voice starts once it is in.
+        if (!arrivals.Has(clip)) return;
+        var samples = clips.Ready(clip)!.samples;
         float volume = audio.EffectiveVolume(channel);
         if (voice.playCount != channel.playCount)
         {
             voice.playCount = channel.playCount;
-            if (channel.loop) voice.StartStream(clips[clip].samples, volume);
+            if (channel.loop) voice.StartStream(samples, volume);
             else voice.StartSound(clip, sounds[clip], volume);
         }
         else if (!voice.isStreaming && channel.loop && voice.ended)
         {
             // Looping switched on during a one-shot: carry on as a loop from the start.
-            voice.StartStream(clips[clip].samples, volume);
+            voice.StartStream(samples, volume);
         }
         voice.SetVolume(volume);
         voice.Pump(channel.loop);

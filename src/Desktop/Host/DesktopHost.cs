@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SlotKnight.Desktop.Art;
 using SlotKnight.Desktop.Audio;
 using SlotKnight.Desktop.Cli;
 using SlotKnight.Desktop.Platform;
@@ -10,6 +11,7 @@ using SlotKnight.Engine.Platform.Files;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI.Events;
 using SlotKnight.Engine.Platform.Ads;
+using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game;
 using SlotKnight.Game.Platform;
 using SlotKnight.Game.Slot;
@@ -78,11 +80,12 @@ public static class DesktopHost
         // Time away on demand: the clock the timers read starts this run that much later.
         if (options.Away is long away) world.Services.trustedClock.MoveOn(TimeSpan.FromSeconds(away));
         EventSystem.Get(world).worldToScreen = new WorldToScreen(world);
-        var clips = SoundSynth.SynthesizeAll();
+        var clips = ClipSynthesis.ForGame();
 
         if (options.Headless)
         {
             (app.screenWidth, app.screenHeight) = options.Size ?? (540, 960);
+            clips.WaitAll();
             using var silent = new SilentAudioBackend(clips, log);
             silent.LoadClips(world.Audio);
             Boot(world, options);
@@ -90,14 +93,32 @@ public static class DesktopHost
             return ExitCodes.Ok;
         }
 
-        using var window = GameWindow.Open(options.Size, app, prefs, options.HighGraphics ?? Multisampling.Remembered(prefs));
+        // The first scene is built before the window opens, so its pictures are painted on workers meanwhile.
+        (app.screenWidth, app.screenHeight) = options.Size ?? (540, 960);
         using var audio = RaylibAudioBackend.Open(clips, log);
         audio.LoadClips(world.Audio);
         Boot(world, options);
+        var sprites = new SpriteFactory(log);
+        sprites.PaintAhead(SpritesShown(world));
+        using var window = GameWindow.Open(options.Size, app, prefs, options.HighGraphics ?? Multisampling.Remembered(prefs));
         var stats = options.FrameStats != null && options.Frames is { } n ? new FrameStats(options.FrameStats, n) : null;
-        window.Run(world, audio, new FrameBudget(options.Frames), options.FixedStep, options.Screenshot, options.NoFrameCap, stats);
+        window.Run(world, audio, new WindowRun(new FrameBudget(options.Frames), sprites)
+        {
+            fixedStep = options.FixedStep,
+            screenshot = options.Screenshot,
+            uncapped = options.NoFrameCap,
+            stats = stats,
+            afterFirstFrame = clips.Begin,
+        });
         stats?.Write();
         return ExitCodes.Ok;
+    }
+
+    /// <summary>Every picture of the loaded scenes, shown or not yet.</summary>
+    static IEnumerable<string> SpritesShown(World world)
+    {
+        foreach (var image in world.FindObjectsOfType<Image>(includeInactive: true))
+            if (image.sprite != null) yield return image.sprite;
     }
 
     /// <summary>The game's first scene; the showcase when asked for, or while the game registers none.</summary>

@@ -48,20 +48,20 @@ public sealed class GameWindow : IDisposable
         return window;
     }
 
-    /// <param name="uncapped">Draw as fast as the machine goes, whatever frame rate the game asks for.</param>
-    /// <param name="stats">Times every frame, for the benchmarks.</param>
-    public void Run(World world, IAudioBackend audio, FrameBudget frames, bool fixedStep, string? screenshot, bool uncapped = false, FrameStats? stats = null)
+    public void Run(World world, IAudioBackend audio, WindowRun run)
     {
-        using var renderer = new SceneRenderer(world.Log);
+        using var renderer = new SceneRenderer(run.sprites);
+        var frames = run.frames;
+        var stats = run.stats;
         while (!frames.exhausted)
         {
             if (Raylib.WindowShouldClose() || app.quitRequested) break;
             UpdateLayout();
             UpdateFocus(world);
-            ApplyFrameRate(uncapped);
+            ApplyFrameRate(run.uncapped);
             multisampling.Follow(app.highGraphics, remember: app.forcedHighGraphics == null);
             input.Pump(world.Input, box);
-            world.Tick(fixedStep ? DesktopHost.FixedStep : Raylib.GetFrameTime());
+            world.Tick(run.fixedStep ? DesktopHost.FixedStep : Raylib.GetFrameTime());
             audio.Sync(world.Audio);
 
             Raylib.BeginDrawing();
@@ -69,9 +69,10 @@ public sealed class GameWindow : IDisposable
             stats?.BeginDraw();
             renderer.Draw(world, box);
             stats?.EndDraw();
-            if (screenshot != null && frames.isLastFrame) ScreenCapture.SavePng(screenshot);
+            if (run.screenshot != null && frames.isLastFrame) ScreenCapture.SavePng(run.screenshot);
             Raylib.EndDrawing();
             stats?.FrameShown();
+            if (frames.framesDone == 0) run.afterFirstFrame?.Invoke();
             frames.Count();
         }
         world.NotifyQuit();

@@ -4,7 +4,6 @@ using SlotKnight.Desktop.Host;
 using SlotKnight.Desktop.Render.Ui;
 using SlotKnight.Desktop.Text;
 using SlotKnight.Engine.Core;
-using SlotKnight.Engine.Platform;
 
 namespace SlotKnight.Desktop.Render;
 
@@ -20,9 +19,10 @@ public sealed class SceneRenderer : IDisposable
     readonly CanvasPass canvases;
     readonly Func<string, Texture2D> sprite;
 
-    public SceneRenderer(IDevLog log)
+    /// <param name="sprites">Owned from now on: its textures go with the renderer.</param>
+    public SceneRenderer(SpriteFactory sprites)
     {
-        sprites = new SpriteFactory(log);
+        this.sprites = sprites;
         worldPass = new WorldPass();
         text = new TextRenderer();
         // One delegate for the sprite lookup; a method group passed each frame would be a new one every time.

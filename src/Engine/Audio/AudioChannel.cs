@@ -78,6 +78,8 @@ public sealed class AudioChannel : Behaviour
     {
         // The host starts a sound after the frame that asked for it, so that frame's time is not heard.
         if (!isPlaying || frame == startFrame) return;
+        // A clip the host is still making is not sounding yet: its time starts once the clip is in.
+        if (audio.IsClipPending(clipSlot)) return;
         time += dt;
         if (!audio.TryGetClipLength(clipSlot, out float length) || time < length) return;
         if (!loop) Stop();

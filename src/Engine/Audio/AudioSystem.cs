@@ -14,6 +14,7 @@ public sealed class AudioSystem : IFrameSystem
     readonly Time time;
     readonly List<AudioChannel> live = new();
     readonly Dictionary<int, float> clipLengths = new();
+    readonly HashSet<int> pendingClips = new();
     readonly Dictionary<string, AudioMixerSnapshot> snapshots = new();
     readonly Dictionary<string, MixerGroupValues> groups = new();
     readonly Dictionary<string, MixerGroupValues> transitionFrom = new();
@@ -78,7 +79,16 @@ public sealed class AudioSystem : IFrameSystem
         => MathF.Min(GetGroup(channel.group).lowPassHz, GetGroup(MasterGroup).lowPassHz);
 
     /// <summary>Registered by the backend when it loads the clips; lets the model end one-shots by itself.</summary>
-    public void SetClipLength(int clip, float seconds) => clipLengths[clip] = MathF.Max(0f, seconds);
+    public void SetClipLength(int clip, float seconds)
+    {
+        clipLengths[clip] = MathF.Max(0f, seconds);
+        pendingClips.Remove(clip);
+    }
+
+    /// <summary>The host is still making this clip: a channel that plays it waits, its time standing, until its length is set.</summary>
+    public void SetClipPending(int clip) => pendingClips.Add(clip);
+
+    public bool IsClipPending(int clip) => pendingClips.Contains(clip);
 
     public bool TryGetClipLength(int clip, out float seconds) => clipLengths.TryGetValue(clip, out seconds);
 

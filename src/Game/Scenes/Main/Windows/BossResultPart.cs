@@ -99,14 +99,12 @@ public sealed class BossResultPart : IMainScenePart
         Band(bar, "Band_3", 0.33f, 0.66f, barWidth, barHeight, Theme.Gold, "X3", Theme.TextDark);
         Band(bar, "Band_2", 0.66f, 1f, barWidth, barHeight, Theme.Orange, "X2", Theme.TextDark);
 
-        var handleArea = UiKit.Fill(bar, "HandleArea");
+        // The needle points down at the bar from above it, so it never hides a band's multiplier.
+        var handleArea = UiKit.Node(bar, "HandleArea", new Rect(0f, -32f, barWidth, 30f));
         var handle = RectTransform.Create("Handle", handleArea);
-        handle.sizeDelta = new Vector2(22f, barHeight + 36f);
-        var needle = handle.gameObject.AddComponent<Image>();
-        needle.color = Theme.Text;
-        needle.cornerRadius = 8f;
-        needle.softShadow = true;
-        needle.raycastTarget = false;
+        handle.sizeDelta = new Vector2(30f, 0f);
+        var tip = UiKit.Panel(handle, "Tip", new Rect(3f, 2f, 24f, 24f), PanelStyle.Raised(Theme.Text, 4f));
+        tip.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
 
         var slider = bar.gameObject.AddComponent<Slider>();
         slider.interactable = false;
