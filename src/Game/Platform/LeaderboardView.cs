@@ -6,6 +6,7 @@ using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
+using SlotKnight.Game.Scenes.Main.Windows;
 using SlotKnight.Game.Scenes.Ui;
 using SlotKnight.Game.Services;
 
@@ -28,9 +29,7 @@ public sealed class LeaderboardView : ILeaderboardView
     {
         var world = World.Current;
         var layer = OverlayLayer.For(world);
-        var (window, panel) = UiKit.Window(layer.Canvas(world), WindowName, Width, Height, Theme.Dim);
-        panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.7f);
-        UiKit.Panel(panel, "Header", new Rect(0f, 0f, Width, 14f), PanelStyle.Flat(Theme.Gold, 7f));
+        var (window, panel) = WindowFrame.Popup(layer.Canvas(world), WindowName, Width, Height, Theme.Gold);
         UiKit.Icon(panel, "Trophy", "Icons/Btn_Leaderboard", new Rect(40f, 34f, 80f, 80f));
         UiKit.LocalLabel(panel, "Title", TextIds.Settings_Leaderboards, new Rect(136f, 34f, Width - 260f, 80f), LabelStyle.Strong(42f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
         UiKit.LocalLabel(panel, "Local", TextIds.Board_Local, new Rect(40f, 124f, Width - 80f, 44f), LabelStyle.Plain(24f, Theme.TextDim).Aligned(TextAnchor.MiddleLeft));

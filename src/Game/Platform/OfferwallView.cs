@@ -6,6 +6,7 @@ using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
+using SlotKnight.Game.Scenes.Main.Windows;
 using SlotKnight.Game.Scenes.Ui;
 
 namespace SlotKnight.Game.Platform;
@@ -35,9 +36,7 @@ public sealed class OfferwallView : IOfferwallView
     {
         var world = World.Current;
         var layer = OverlayLayer.For(world);
-        var (window, panel) = UiKit.Window(layer.Canvas(world), WindowName, Width, Height, Theme.Dim);
-        panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.7f);
-        UiKit.Panel(panel, "Header", new Rect(0f, 0f, Width, 14f), PanelStyle.Flat(Theme.Gem, 7f));
+        var (window, panel) = WindowFrame.Popup(layer.Canvas(world), WindowName, Width, Height, Theme.Gem);
         UiKit.LocalLabel(panel, "Title", TextIds.Offerwall_ViewTitle, new Rect(40f, 30f, Width - 160f, 64f), LabelStyle.Strong(40f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
         UiKit.LocalLabel(panel, "Note", TextIds.Offerwall_ViewNote, new Rect(40f, 100f, Width - 80f, 60f), LabelStyle.Plain(24f, Theme.TextDim).Aligned(TextAnchor.MiddleLeft));
 

@@ -7,6 +7,7 @@ using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Tables;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
+using SlotKnight.Game.Scenes.Main.Windows;
 using SlotKnight.Game.Scenes.Ui;
 
 namespace SlotKnight.Game.Platform;
@@ -27,9 +28,7 @@ public sealed class PurchaseDialog : IPurchaseConfirmation
     {
         var world = World.Current;
         var layer = OverlayLayer.For(world);
-        var (window, panel) = UiKit.Window(layer.Canvas(world), WindowName, Width, Height, Theme.Dim);
-        panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.7f);
-        UiKit.Panel(panel, "Header", new Rect(0f, 0f, Width, 14f), PanelStyle.Flat(Theme.Gold, 7f));
+        var (window, panel) = WindowFrame.Popup(layer.Canvas(world), WindowName, Width, Height, Theme.Gold);
         UiKit.LocalLabel(panel, "Title", TextIds.Store_TestPurchase, new Rect(40f, 30f, Width - 80f, 60f), LabelStyle.Strong(40f, Theme.Gold));
 
         var (sprite, name, amount) = Goods(product);

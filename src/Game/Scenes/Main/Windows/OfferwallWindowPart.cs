@@ -27,10 +27,8 @@ public sealed class OfferwallWindowPart : IMainScenePart
         ads._adsOfferwall = offerwall;
         ads.btnOpenOfferwallWin = ShopWindowPart.SideButton(ctx, "btnOpenOfferwallWin");
 
-        var (window, panel) = UiKit.Window(ctx.Canvas("CanvasWindow"), WindowNames.Offerwall, Width, Height, Theme.Dim);
+        var (window, panel) = WindowFrame.Popup(ctx.Canvas("CanvasWindow"), WindowNames.Offerwall, Width, Height, Theme.Gem);
         ads.winOfferwall = window.gameObject;
-        panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.6f);
-        UiKit.Panel(panel, "Header", new Rect(0f, 0f, Width, 14f), PanelStyle.Flat(Theme.Gem, 7f));
         UiKit.Icon(panel, "Icon", "Icons/Btn_Offerwall", new Rect(36f, 30f, 84f, 84f));
         UiKit.LocalLabel(panel, "Title", TextIds.Hud_FreeGems, new Rect(136f, 30f, Width - 260f, 84f), LabelStyle.Strong(44f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
         UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 50f, -22f, 72f, Theme.PanelLight).gameObject.AddComponent<CloseWindow>();

@@ -27,9 +27,8 @@ public sealed class ShopWindowPart : IMainScenePart
         gui.shopManager = shop;
         shop.btn_OpenShopWin = SideButton(ctx, "btn_OpenShopWin");
 
-        var (window, panel) = UiKit.Window(ctx.Canvas("CanvasWindow"), WindowNames.Shop, Width, Height, Theme.Dim);
+        var (window, panel) = WindowFrame.Popup(ctx.Canvas("CanvasWindow"), WindowNames.Shop, Width, Height, Theme.Gold);
         shop.thisWindow = window.gameObject;
-        UiKit.Panel(panel, "Header", new Rect(0f, 0f, Width, 14f), PanelStyle.Flat(Theme.Gold, 7f));
         UiKit.Icon(panel, "ShopIcon", "Icons/Btn_Shop", new Rect(Margin, 28f, 76f, 76f));
         UiKit.LocalLabel(panel, "Title", TextIds.Hud_Shop, new Rect(120f, 28f, 400f, 76f), LabelStyle.Strong(46f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
         UiKit.LocalLabel(panel, "TestStore", TextIds.Shop_TestStore, new Rect(Margin, 106f, Inner, 36f), LabelStyle.Plain(22f, Theme.TextDim).Aligned(TextAnchor.MiddleLeft));
