@@ -255,7 +255,6 @@ public static class TextIds
     public const int Ad_Loading = 16027;
     public const int Sword_Title = 16030;
     public const int Sword_Body = 16031;
-    public const int Sword_Free = 16032;
     public const int Sword_Get = 16033;
     public const int Offerwall_Body = 16040;
     public const int Offerwall_Open = 16041;

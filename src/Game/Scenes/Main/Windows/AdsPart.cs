@@ -58,7 +58,7 @@ public sealed class AdsPart : IMainScenePart
         ads.txtSwordAdsTime = UiKit.Label(rt, "Time", "01:00", new Rect(104f, 54f, 106f, 46f), LabelStyle.Strong(32f, Theme.Gold));
         ads.loopAdsSlider_Out = UiKit.Bar(rt, "TimeBar", new Rect(14f, 114f, OfferWidth - 28f, 18f), Theme.PanelDark, Theme.Gold);
         var free = UiKit.Panel(rt, "MarkFree", new Rect(OfferWidth - 70f, -16f, 86f, 40f), PanelStyle.Raised(Theme.Exp, 20f)).rectTransform;
-        UiKit.LocalLabel(free, "Label", TextIds.Sword_Free, new Rect(4f, 0f, 78f, 40f), LabelStyle.Strong(24f, Theme.TextDark));
+        UiKit.LocalLabel(free, "Label", TextIds.Gacha_Free, new Rect(4f, 0f, 78f, 40f), LabelStyle.Strong(24f, Theme.TextDark));
         ads.markFree_Sword_Out = free.gameObject;
         button.gameObject.AddComponent<AutoScaleUpDown>();
         ads.btnOpenLoopAdsWin = button;
@@ -79,7 +79,7 @@ public sealed class AdsPart : IMainScenePart
         UiKit.Icon(plate, "Swords", "Icons/ResIcon_Sword", new Rect(50f, 10f, 200f, 170f));
         ads.txtLoopAdsRward = UiKit.Label(plate, "Reward", "X0", new Rect(0f, 176f, 300f, 60f), LabelStyle.Strong(48f, Theme.Gold));
         var free = UiKit.Panel(plate, "MarkFree", new Rect(210f, -14f, 110f, 48f), PanelStyle.Raised(Theme.Exp, 24f)).rectTransform;
-        UiKit.LocalLabel(free, "Label", TextIds.Sword_Free, new Rect(4f, 0f, 102f, 48f), LabelStyle.Strong(28f, Theme.TextDark));
+        UiKit.LocalLabel(free, "Label", TextIds.Gacha_Free, new Rect(4f, 0f, 102f, 48f), LabelStyle.Strong(28f, Theme.TextDark));
         ads.markFree_Sword_In = free.gameObject;
 
         ads.loopAdsSlider_In = UiKit.Bar(panel, "TimeBar", new Rect(80f, 470f, WinWidth - 160f, 22f), Theme.PanelDark, Theme.Gold);
