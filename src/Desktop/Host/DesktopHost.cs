@@ -68,7 +68,8 @@ public static class DesktopHost
         var standIns = new StandIns(saves, prefs, options.InstantAds || AdSettings.Instant(prefs));
         var services = new PlatformServices(saves, prefs, stepped ?? (IClock)system, app, http, log)
         {
-            notifications = new DesktopNotifications(files, new ProcessRunner(), system, log),
+            notifications = new DesktopNotifications(files, new ProcessRunner(), system, log,
+                onlyWriteDown: !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(DesktopNotifications.OnlyWriteDownVariable))),
             store = standIns.store,
             ads = standIns.ads,
             offerwall = standIns.offerwall,
