@@ -110,6 +110,8 @@ public static class Simulation
             BossLosses = observer.bossLosses,
             HeroDeaths = observer.heroDeaths,
             Samples = samples,
+            BossWinFrames = observer.bossWinFrames,
+            Gear = observer.GearSummary(),
             InfoLines = log.infoCount,
             LogTail = log.LastInfos(),
             ErrorCount = log.errorCount,

@@ -262,4 +262,29 @@ public class MissionTests
         marks.NewMark_ShowHide("Mission");
         Assert.True(marks.newMark_Mission.activeSelf);
     }
+
+    [Fact]
+    public void The_back_key_closes_the_try_offer_then_the_list_and_the_rebirth_window()
+    {
+        using var fx = new GameFixture();
+        fx.PutRecord(10);
+        (fx.Account.myMissionList[6].subClearNum, fx.Account.myMissionList[6].bossClearNum) = (3, 1);
+        Open(fx);
+        fx.Click(Row(fx, "Stage", 6).btns_Boss_2);
+        Assert.Equal(WindowNames.TryBattle, fx.State.lastWinName);
+        fx.tw.PressBack();
+        fx.Step();
+        Assert.Equal(WindowNames.MainMission, fx.State.lastWinName);
+        fx.tw.PressBack();
+        fx.Step();
+        Assert.Equal(WindowNames.Normal, fx.State.lastWinName);
+
+        var rebirth = fx.Gui().winRebirth!;
+        fx.Click(rebirth.btn_OpenRebirthWin!);
+        Assert.Equal(WindowNames.Rebirth, fx.State.lastWinName);
+        fx.tw.PressBack();
+        fx.Step();
+        Assert.Equal(WindowNames.Normal, fx.State.lastWinName);
+        Assert.False(rebirth.thisWindow.activeSelf);
+    }
 }
