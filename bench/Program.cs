@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using SlotKnight.Bench.Save;
 using SlotKnight.Bench.Simulation;
 using SlotKnight.Bench.Window;
 
@@ -9,5 +10,7 @@ if (args.Length > 0 && args[0] == SimulationCommand.Verb) return SimulationComma
 if (args.Length > 0 && args[0] == DrawnFrameCommand.Verb) return DrawnFrameCommand.Run(args[1..]);
 if (args.Length > 0 && args[0] == ColdStartCommand.Verb) return ColdStartCommand.Run(args[1..]);
 if (args.Length > 0 && args[0] == EmptyWindow.Verb) return EmptyWindow.Run(args[1..]);
+// `save` times one save against File.WriteAllText and a bare temp + fsync + rename of the same bytes.
+if (args.Length > 0 && args[0] == SaveCommand.Verb) return SaveCommand.Run(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -4,6 +4,10 @@ and how long a stage, its boss and the whole climb take.
 
     python3 tools/balance-report.py [data-dir] [--rebirth]   (--rebirth: also the climb after a rebirth from stage 15)
 
+The rebirth loop is reported the way the autoplayer plays it: reborn once a rebirth is open and either a stage
+stalls the climb for 10 minutes or its stones would at least double the stones earned so far; the stones go on
+power first (the other upgrades are left out of the model).
+
 A rough expected-value model, not a simulation. The player:
 - plays auto spin at the stage's highest bet and never waits between spins;
 - spends all gold on gold boxes and all gems on gem boxes as they come, and wears the (median) best weapon
@@ -210,6 +214,30 @@ def rebirth_loop(patience_minutes):
             return cycles, spent, None
 
 
+def autoplayer_loop(hours=2.0, stall_minutes=10):
+    """The autoplayer's rebirths over some hours of play: (stage reborn from, minutes that climb took, power)."""
+    earned, spent, cycles = 0, 0.0, []
+    while spent < hours * 3600 and len(cycles) < 60:
+        power = 1 + POWER_PERCENT / 100 * (earned // POWER_PRICE)
+        before = 0.0
+        for row in stage_rows(power):
+            s = row['st']['ID']
+            gain = row['st']['getBluestoneAmount']
+            stalled = not row['beaten'] or row['stage_time'] > stall_minutes * 60
+            # The rule is checked on reaching a stage, before its clear is known.
+            if s >= NEED_STAGE and (stalled or gain >= max(POWER_PRICE, earned)):
+                spent += before
+                earned += gain
+                cycles.append((s, before / 60, power))
+                break
+            if not row['beaten']:
+                return cycles
+            before = row['total']
+        else:
+            return cycles
+    return cycles
+
+
 def main():
     print(f"swords per spin per bet unit {SWORDS_PER_V:.2f}, potions per spin {POTIONS:.2f}, "
           f"gems per spin per bet unit {GEMS_PER_V:.2f}, jackpot share {JACKPOTS:.3f}")
@@ -233,6 +261,12 @@ def main():
         end = f"last stage beaten at power {power:.1f}x" if power else "stuck"
         print(f"\nreborn when a stage takes over {patience} min: {len(cycles)} rebirths (from stages {path}); "
               f"{end} after {seconds / 3600:.1f} hours")
+    cycles = autoplayer_loop()
+    print("\nthe autoplayer's rebirths in two hours (stage id reborn from, minutes of that climb, power on it):")
+    print('  ' + ', '.join(f"{s} after {m:.0f}m at {p:.1f}x" for s, m, p in cycles))
+    if len(cycles) >= 2:
+        first, again = climb(last=cycles[0][0] - 1), climb(cycles[1][2], last=cycles[0][0] - 1)
+        print(f"  to stage id {cycles[0][0]}: first climb {first / 60:.0f}m, second {again / 60:.0f}m")
     if '--rebirth' in sys.argv:
         print("\nclimb after a rebirth from stage 15:")
         print_climb(1 + POWER_PERCENT / 100 * (stages[15]['getBluestoneAmount'] // POWER_PRICE))

@@ -44,6 +44,7 @@ WINDOWS = {
     "auto-offer": PLAY + ["--press", "Btn_Auto"],
     "rebirth": PLAY + ["--key", "R"],
     "missions": PLAY + ["--key", "M"],
+    "clover-event": PLAY + ["--press", "btn_OpenEventWin"],
 }
 
 STEP_FRAMES = 40       # a step's pause (0.6 s) and a little more

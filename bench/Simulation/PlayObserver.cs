@@ -34,6 +34,10 @@ public sealed class PlayObserver(World world)
     public int heroDeaths { get; private set; }
     public int highestStage { get; private set; }
     public int? mainSceneFrame { get; private set; }
+    /// <summary>The frame of every won boss battle and the stage it was won on.</summary>
+    public List<(int frame, int stage)> bossWinFrames { get; } = new();
+    /// <summary>The frame of each rebirth and the stage id it left.</summary>
+    public List<(int frame, int stage)> rebirthFrames { get; } = new();
 
     public MyAccount? account => save?.myAccount;
 
@@ -51,24 +55,58 @@ public sealed class PlayObserver(World world)
         if (save == null || state == null) return;
 
         highestStage = Math.Max(highestStage, save.myAccount.crtStageID);
+        WatchRebirths(frame, save.myAccount);
         if (Rose(ref wasRolling, state.isSlotRolling)) spins++;
         if (Rose(ref wasHeroDead, state.isPlayerDead)) heroDeaths++;
         if (Rose(ref wasInBossBattle, state.isBossBattle)) bossBattles++;
         if (result != null)
         {
-            if (Rose(ref wasWon, result.winBossBattle_Success.activeInHierarchy)) bossWins++;
+            if (Rose(ref wasWon, result.winBossBattle_Success.activeInHierarchy))
+            {
+                bossWins++;
+                bossWinFrames.Add((frame, save.myAccount.crtStageID));
+            }
             if (Rose(ref wasLost, result.winBossBattle_Fail.activeInHierarchy)) bossLosses++;
         }
         CountKills();
+    }
+
+    // The stage and rebirth count of the frame before, so a rebirth is known with the stage it left.
+    int stageSeen, rebirthsSeen = -1;
+
+    void WatchRebirths(int frame, MyAccount a)
+    {
+        if (rebirthsSeen >= 0 && a.crtRebirthCount > rebirthsSeen) rebirthFrames.Add((frame, stageSeen));
+        rebirthsSeen = a.crtRebirthCount;
+        stageSeen = a.crtStageID;
     }
 
     public PlaySample Sample(int frame)
     {
         var a = save?.myAccount;
         return a == null
-            ? new PlaySample(frame, 0, 0, 0, 0, spins, 0, kills)
-            : new PlaySample(frame, a.crtStageID, a.crtPortionAmount, a.crtGoldAmount, a.crtSwordAmount, spins, a.allCount_SpinSlot, kills);
+            ? new PlaySample(frame, 0, 0, 0, 0, spins, 0, kills, 0, 0, 0)
+            : new PlaySample(frame, a.crtStageID, a.crtPortionAmount, a.crtGoldAmount, a.crtSwordAmount, spins, a.allCount_SpinSlot, kills, a.crtBetID, GearRecords(a), a.crtRebirthCount);
     }
+
+    /// <summary>How many gear records the save holds and what is worn: kind, part id and shown level.</summary>
+    public string GearSummary()
+    {
+        var a = save?.myAccount;
+        if (a == null) return "none";
+        var worn = new List<string>();
+        void Add(string kind, bool on, List<MyParts> list, int index)
+        {
+            if (on && index >= 0 && index < list.Count) worn.Add($"{kind} {list[index].partID} LV.{list[index].partLV + 1}");
+        }
+        Add(PartKinds.Weapon, a.isWeaponEquied, a.myWeaponList, a.crtMyWeaponListID);
+        Add(PartKinds.Helmet, a.isHelmetEquied, a.myHelmetList, a.crtMyHelmetListID);
+        Add(PartKinds.Glove, a.isGloveEquied, a.myGloveList, a.crtMyGloveListID);
+        Add(PartKinds.Cloak, a.isCloakEquied, a.myCloakList, a.crtMyCloakListID);
+        return $"{GearRecords(a)} records; worn: {string.Join(", ", worn)}";
+    }
+
+    static int GearRecords(MyAccount a) => a.myWeaponList.Count + a.myHelmetList.Count + a.myGloveList.Count + a.myCloakList.Count;
 
     void CountKills()
     {

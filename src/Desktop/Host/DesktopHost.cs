@@ -65,7 +65,8 @@ public static class DesktopHost
         var prefs = new FilePreferenceStore(saves, log);
         var services = new PlatformServices(saves, prefs, stepped ?? (IClock)system, app, http, log)
         {
-            notifications = new DesktopNotifications(files, new ProcessRunner(), system, log),
+            notifications = new DesktopNotifications(files, new ProcessRunner(), system, log,
+                onlyWriteDown: !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(DesktopNotifications.OnlyWriteDownVariable))),
         };
         using var signals = QuitSignals.Listen(app);
         using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());

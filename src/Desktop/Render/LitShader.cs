@@ -5,7 +5,7 @@ namespace SlotKnight.Desktop.Render;
 
 /// <summary>
 /// The scene's one surface shader: wrapped diffuse from the directional light (a soft, painted look),
-/// ambient, a faint rim, emission and distance fog toward the horizon colour. Batched shapes carry their colour
+/// ambient, a faint rim (high graphics only), emission and distance fog toward the horizon colour. Batched shapes carry their colour
 /// in the vertex colour and their glow (rgb) and unlit flag (a) in the vertex tangent.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
@@ -55,6 +55,7 @@ public sealed unsafe class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float unlit;
+        uniform float rimLight;
         out vec4 finalColor;
         void main()
         {
@@ -64,7 +65,7 @@ public sealed unsafe class LitShader : IDisposable
             if (dot(n, v) < 0.0) n = -n;
             float wrap = clamp((dot(n, -lightDir) + 0.4) / 1.4, 0.0, 1.0);
             vec3 lit = base.rgb * (ambient + lightColor * wrap);
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.22;
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.22 * rimLight;
             lit += rim * (lightColor + ambient) * 0.5;
             vec3 c = mix(lit, base.rgb, max(unlit, fragExtra.a)) + emission + fragExtra.rgb;
             float f = 0.0;
@@ -75,7 +76,7 @@ public sealed unsafe class LitShader : IDisposable
 
     public readonly Shader shader;
     public Material material;
-    readonly int locLightDir, locLightColor, locAmbient, locEmission, locViewPos, locFogColor, locFogRange, locUnlit;
+    readonly int locLightDir, locLightColor, locAmbient, locEmission, locViewPos, locFogColor, locFogRange, locUnlit, locRimLight;
 
     public LitShader()
     {
@@ -90,13 +91,16 @@ public sealed unsafe class LitShader : IDisposable
         locFogColor = Raylib.GetShaderLocation(shader, "fogColor");
         locFogRange = Raylib.GetShaderLocation(shader, "fogRange");
         locUnlit = Raylib.GetShaderLocation(shader, "unlit");
+        locRimLight = Raylib.GetShaderLocation(shader, "rimLight");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
 
-    /// <summary>Per camera: the light, the eye and the fog, all in raylib space.</summary>
-    public void SetScene(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector3 fogColor, Vector2 fogRange)
+    /// <summary>Per camera: the light, the eye and the fog, all in raylib space; low graphics light without the rim.</summary>
+    public void SetScene(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector3 fogColor, Vector2 fogRange, bool high)
     {
+        float rim = high ? 1f : 0f;
+        Raylib.SetShaderValue(shader, locRimLight, &rim, ShaderUniformDataType.Float);
         Set(locLightDir, Vector3.Normalize(lightDir));
         Set(locLightColor, lightColor);
         Set(locAmbient, ambient);

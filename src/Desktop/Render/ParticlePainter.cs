@@ -17,7 +17,8 @@ public sealed class ParticlePainter : IDisposable
         Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
     }
 
-    public void Draw(Camera3D view, ReadOnlySpan<ParticleEmitter> emitters)
+    /// <summary>Draws every <paramref name="step"/>th particle of each emitter: 1 for all, 2 for half on low graphics.</summary>
+    public void Draw(Camera3D view, ReadOnlySpan<ParticleEmitter> emitters, int step)
     {
         var source = new Rectangle(0, 0, dot.Width, dot.Height);
         Rlgl.DrawRenderBatchActive();
@@ -26,8 +27,10 @@ public sealed class ParticlePainter : IDisposable
         {
             if (e.particleCount == 0) continue;
             Raylib.BeginBlendMode(e.additive ? BlendMode.Additive : BlendMode.Alpha);
-            foreach (ref readonly var p in e.particles)
+            var all = e.particles;
+            for (int i = 0; i < all.Length; i += step)
             {
+                ref readonly var p = ref all[i];
                 float size = e.SizeAt(p);
                 if (size <= 0f) continue;
                 Raylib.DrawBillboardRec(view, dot, source, Space.ToRaylib(p.position), new System.Numerics.Vector2(size), Colors.ToRaylib(e.ColorAt(p)));

@@ -47,7 +47,8 @@ public sealed class WorldPass : IDisposable
         foreach (var r in movers) moving.Add(r.mesh, r.transform.localToWorldMatrix, r.material.color, r.material.emissionColor, r.material.unlit);
         characters.Paint(world, moving);
         moving.Upload();
-        for (int i = 0; i < cams.Count; i++) DrawCamera(world, cams[i], box, light, sprite);
+        bool high = world.Services.application.highGraphics;
+        for (int i = 0; i < cams.Count; i++) DrawCamera(world, cams[i], box, light, sprite, high);
     }
 
     void Sort(ReadOnlySpan<MeshRenderer> renderers)
@@ -61,7 +62,8 @@ public sealed class WorldPass : IDisposable
         }
     }
 
-    void DrawCamera(World world, Camera cam, Letterbox box, Light? light, Func<string, Texture2D> sprite)
+    /// <summary>Low graphics: no rim light, only the characters cast shadows, and half the particles.</summary>
+    void DrawCamera(World world, Camera cam, Letterbox box, Light? light, Func<string, Texture2D> sprite, bool high)
     {
         var (vx, vy, vw, vh) = cam.PixelRect(box.Width, box.Height);
         int x = box.X + (int)MathF.Round(vx), y = box.Y + (int)MathF.Round(vy), w = (int)MathF.Round(vw), h = (int)MathF.Round(vh);
@@ -78,15 +80,15 @@ public sealed class WorldPass : IDisposable
         var lightDir = light?.direction ?? Vector3.Normalize(new Vector3(0.4f, -1f, 0.5f));
         var lightColor = light == null ? new Vector3(0.9f) : Rgb(light.color) * light.intensity;
         var ambient = light == null ? new Vector3(0.45f) : Rgb(light.ambientColor);
-        lit.SetScene(Space.ToRaylib(lightDir), lightColor, ambient, Space.ToRaylib(eye), Rgb(cam.backgroundColor), new Vector2(cam.fogStart, cam.fogEnd));
+        lit.SetScene(Space.ToRaylib(lightDir), lightColor, ambient, Space.ToRaylib(eye), Rgb(cam.backgroundColor), new Vector2(cam.fogStart, cam.fogEnd), high);
 
         lit.SetSurface(Raylib_cs.Color.White, Vector3.Zero, unlit: false, texture: null);
         scenery.Draw(lit.material);
         moving.Draw(lit.material);
         foreach (var r in textured) DrawTextured(r, sprite);
-        DrawShadows(world.Enabled<CharacterModel>().items);
+        DrawShadows(world.Enabled<CharacterModel>().items, high);
         DrawSeeThrough(eye);
-        particles.Draw(view, world.Enabled<ParticleEmitter>().items);
+        particles.Draw(view, world.Enabled<ParticleEmitter>().items, high ? 1 : 2);
 
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
@@ -128,12 +130,12 @@ public sealed class WorldPass : IDisposable
         seeThrough.Draw(lit.material);
     }
 
-    void DrawShadows(ReadOnlySpan<CharacterModel> models)
+    void DrawShadows(ReadOnlySpan<CharacterModel> models, bool scenery)
     {
         shadows.Begin();
         foreach (var r in opaque)
         {
-            if (!r.castShadows || r.receiveShadows) continue;
+            if (!scenery || !r.castShadows || r.receiveShadows) continue;
             var (min, max) = r.WorldBounds();
             var centre = (min + max) * 0.5f;
             float radius = MathF.Max(max.X - min.X, max.Z - min.Z) * 0.55f;

@@ -210,7 +210,7 @@ public sealed class HeroAction : Behaviour
         crtWeaponListID = account.crtMyWeaponListID;
         gui.RefreshMainScreenText(HudGroups.Sword);
         maxSwordCount = calc.GetMaxSwordCount();
-        timeSpeed = calc.GetPercentageMulti(calc.GetCrtPartValue(PartKinds.Cloak, account.crtMyCloakListID));
+        timeSpeed = calc.GetPercentageMulti(account.isCloakEquied ? calc.GetCrtPartValue(PartKinds.Cloak, account.crtMyCloakListID) : 0f);
         SetGameSpeed();
         world.Log.Info($"공격 시작: 속도 {Time.timeScale}");
         anim_Player.SetBool("SlotReady", false);

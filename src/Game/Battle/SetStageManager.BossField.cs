@@ -32,7 +32,7 @@ public sealed partial class SetStageManager
         gm.camMain?.SetActive(false);
         gm.camBoss?.SetActive(true);
         var gui = GuiManager.Instance;
-        gui.btn_CallBoss?.gameObject.SetActive(false);
+        gui.HideBossCall();
         gui.stageInfoGroup?.SetActive(false);
         gui.bossInfoGroup?.SetActive(true);
         if (crtBoss != null) Face(heroContainer.transform, crtBoss.transform.position);

@@ -140,7 +140,7 @@ public sealed partial class SetStageManager : Behaviour
         gm.camMain?.SetActive(true);
         gm.camBoss?.SetActive(false);
         var gui = GuiManager.Instance;
-        gui.btn_CallBoss?.gameObject.SetActive(false);
+        gui.HideBossCall();
         gui.stageInfoGroup?.SetActive(true);
         gui.bossInfoGroup?.SetActive(false);
 

@@ -53,7 +53,7 @@ public sealed partial class CalcFunctions : Behaviour
         var list = Account.PartList(type);
         if (list == null || list.Count == 0) return 0f;
         var item = list[crtListID];
-        var row = PartTable(type)[item.partID];
+        var row = GearKinds.Table(type)![item.partID];
         float s = JsonLoader.Instance.tChanceGacha[item.partGrade].upStarPercent;
         float v = row.value;
         float u = row.upValue;
@@ -75,7 +75,7 @@ public sealed partial class CalcFunctions : Behaviour
         if (list == null || list.Count == 0) return 0f;
         var item = list[crtListID];
         float s = JsonLoader.Instance.tChanceGacha[item.partGrade].upStarPercent;
-        float u = PartTable(type)[item.partID].upValue;
+        float u = GearKinds.Table(type)![item.partID].upValue;
         return u + u * (s / 100f);
     }
 
@@ -116,11 +116,14 @@ public sealed partial class CalcFunctions : Behaviour
         var a = Account;
         var balance = JsonLoader.Instance.tBalance[0];
         int most = Math.Max(Math.Max(a.myWeaponList.Count, a.myHelmetList.Count), Math.Max(a.myGloveList.Count, a.myCloakList.Count));
-        most = Math.Max(most, balance.getCount_GoldBox + a.crtBluestoneCount_Box + 5);
+        most = Math.Max(most, balance.getCount_GoldBox + GetBoxBonusCount() + 5);
         most = Math.Max(most, Math.Max(balance.getCount_GemBox, balance.getCount_SpecialBox));
         var gacha = GuiManager.Instance.winGachaBox ?? throw new InvalidOperationException("The GUI manager has no gacha window.");
         return most + gacha.adsMulti_M;
     }
+
+    /// <summary>Extra parts in every gold box, bought with bluestones at rebirth.</summary>
+    public int GetBoxBonusCount() => Account.crtBluestoneCount_Box;
 
     /// <summary>Shows <paramref name="count"/> + 1 stars (grade 0 is one star) and hides the rest.</summary>
     public void ShowStarIcon(int count, GameObject[] icons)
@@ -143,13 +146,6 @@ public sealed partial class CalcFunctions : Behaviour
     }
 
     public bool IsOnline() => world.Services.application.isNetworkReachable;
-
-    /// <summary>The gear table of a kind; the cloak's for any other text.</summary>
-    static GameTable<Stat_Parts> PartTable(string type)
-    {
-        var loader = JsonLoader.Instance;
-        return loader.PartTable(type) ?? loader.tPartCloak;
-    }
 
     /// <summary>The rebirth steps' share of a base value; the rebirth window holds the percent per step.</summary>
     float RebirthBonus(Func<WinRebirth, float> percentPerStep, int steps, float baseValue)

@@ -23,8 +23,7 @@ public sealed partial class GuiManager
         var finger = NewNotiManager.Instance.newMark_Finger_Boss;
         if (state.isBossBattle || a.myMissionList[s].subClearNum != 3)
         {
-            notiCallBoss.SetActive(false);
-            btn_CallBoss.gameObject.SetActive(false);
+            HideBossCall();
             finger?.SetActive(false);
             return;
         }
@@ -38,6 +37,13 @@ public sealed partial class GuiManager
             txtBossCommingSoon.gameObject.SetActive(last);
         }
         finger?.SetActive(s == 0 && a.crtRebirthCount == 0);
+    }
+
+    /// <summary>Hides the boss call button with its glow, which must never stand alone on the field.</summary>
+    public void HideBossCall()
+    {
+        btn_CallBoss.gameObject.SetActive(false);
+        notiCallBoss.SetActive(false);
     }
 
     /// <summary>Calls the boss; during an attack the press is kept and replayed by the attack's end.</summary>

@@ -131,12 +131,10 @@ public sealed partial class GuiManager
         world.Log.Info($"접속 보상 받음 ({type}): {gold}");
     }
 
-    /// <summary>The window off the stack: through the back path when it is on top, else taken out where it lies.</summary>
+    /// <summary>The window off the stack, wherever it lies in it.</summary>
     void CloseReconnectWin()
     {
-        if (winLayers.Count > 0 && winLayers[^1] == reconnectWin) WinLayers_Close();
-        if (reconnectWin == null || !reconnectWin.activeSelf) return;
-        reconnectWin.SetActive(false);
+        reconnectWin!.SetActive(false);
         winLayers.Remove(reconnectWin);
         WinLayers_Cleaning();
     }

@@ -77,6 +77,8 @@ public sealed partial class GuiManager
         if (IsTop(last, winName_MainHero)) Close_MainHero();
         else if (IsTop(last, winName_MainHero_Upgrade)) Close_MainHero_Upgrade();
         else if (IsTop(last, winName_GachaBox)) Close_GachaBox();
+        // Backing out of the offline reward takes it as it is: closing the window must not lose the gold.
+        else if (IsTop(last, WindowNames.Reconnect)) GetGetReconnectReward(Reconnect_Normal);
         else if (IsTop(last, winName_EventStar))
         {
             state.isClovaWinOpend = false;

@@ -86,6 +86,8 @@ public sealed partial class GuiManager : Behaviour
     public GameObject giveupSliderObj = null!;
     public GameObject stageInfoGroup = null!;
     public GameObject side_Btn_Group = null!;
+    /// <summary>The resource bar at the top of the screen.</summary>
+    public GameObject? res_Info_Group;
 
     // The boss call and the boss battle's widgets; the boss battle drives them.
     public Button btn_CallBoss = null!;

@@ -170,7 +170,7 @@ public sealed class WinBossBattleResult : Behaviour
         RefreshWin_BattleReward("Normal");
         Actions_GUI.Instance.isFromEnemy = false;
         var gui = GuiManager.Instance;
-        SlotControl.Instance.comboJackpotGroup.transform.SetParent(gui.CanvasWindow.transform);
+        SlotDisplaysUnderTheWindows(gui);
         gui.WinLayers_Open(WindowOpens.New, winBossBattle_Success);
         anim_adsSlider.Play("GUI_AdsSlider_Loop");
     }
@@ -180,8 +180,19 @@ public sealed class WinBossBattleResult : Behaviour
         world.Time.timeScale = 1f;
         yield return null;
         var gui = GuiManager.Instance;
-        SlotControl.Instance.comboJackpotGroup.transform.SetParent(gui.CanvasWindow.transform);
+        SlotDisplaysUnderTheWindows(gui);
         gui.WinLayers_Open(WindowOpens.New, winBossBattle_Fail);
+    }
+
+    /// <summary>
+    /// The combo and jackpot group rides on the window canvas during the result, beneath every window there, so the
+    /// result window covers the banner.
+    /// </summary>
+    static void SlotDisplaysUnderTheWindows(GuiManager gui)
+    {
+        var group = SlotControl.Instance.comboJackpotGroup.transform;
+        group.SetParent(gui.CanvasWindow.transform);
+        group.SetAsFirstSibling();
     }
 
     /// <summary>Fills the reward cells: "Normal" the table's amounts, "Ads" those times the chosen multiplier.</summary>
@@ -201,7 +212,9 @@ public sealed class WinBossBattleResult : Behaviour
             _slotBossRewards[0].textReward.text = f_RewardPortion.ToString(CultureInfo.InvariantCulture);
             _slotBossRewards[1].textReward.text = f_RewardGold.ToString(CultureInfo.InvariantCulture);
             _slotBossRewards[2].textReward.text = f_RewardGem.ToString(CultureInfo.InvariantCulture);
-            _slotBossRewards[1].textReward_Add.text = "+" + (GameManager.GoldWithHelmet(f_RewardGold) - f_RewardGold).ToString(CultureInfo.InvariantCulture);
+            // The helmet's share of the gold; without a helmet there is none to show, not a bare "+0".
+            long bonus = GameManager.GoldWithHelmet(f_RewardGold) - f_RewardGold;
+            _slotBossRewards[1].textReward_Add.text = bonus > 0 ? "+" + bonus.ToString(CultureInfo.InvariantCulture) : "";
             return;
         }
         bossBattle_Reward1.SetActive(false);

@@ -24,12 +24,14 @@ public sealed class WinSaveNotice : Behaviour
     public Color nameColor = Color.white;
 
     readonly Queue<Func<string>> waiting = new();
+    StoryBoard? storyBoard;
     bool pastFirstFrame;
     bool toldWriteFailure;
 
     protected override void Start()
     {
         btnOK.onClick.AddListener(BTN_A_OK);
+        storyBoard = world.FindObjectOfType<StoryBoard>();
         if (SaveData.Instance.loadProblem is { } save) waiting.Enqueue(() => Message(save));
         if (world.Services.preferences.loadProblem is { } preferences) waiting.Enqueue(() => PreferencesMessage(preferences));
     }
@@ -37,6 +39,7 @@ public sealed class WinSaveNotice : Behaviour
     /// <summary>
     /// Opens from the second frame on, after the windows the start itself opens (the offline reward, the first
     /// tutorial), so the notice is the top of the stack: OK then closes the notice and not a window hidden beneath it.
+    /// The opening story board covers every window, so a notice waits until it is over.
     /// </summary>
     protected override void Update()
     {
@@ -50,7 +53,7 @@ public sealed class WinSaveNotice : Behaviour
             pastFirstFrame = true;
             return;
         }
-        if (waiting.Count == 0 || thisWindow.activeSelf) return;
+        if (waiting.Count == 0 || thisWindow.activeSelf || storyBoard is { isPlaying: true }) return;
         Localization.Instance.ApplyFont(txtMessage, Languages.Get(SaveData.Instance.myAccount.crtLanguage).fontSet);
         txtMessage.text = waiting.Dequeue()();
         GuiManager.Instance.WinLayers_Open(WindowOpens.New, thisWindow);

@@ -18,6 +18,13 @@ public static class WindowNames
     public const string MaxSwordUp = "Win_MaxSwordUp";
     public const string MaxPotionUp = "Win_MaxPotionUp";
     public const string FreeAutoUp = "Win_FreeAutoUp";
+    public const string MainHero = "Win_MainHero";
+    /// <summary>The gear window's part information and upgrade window.</summary>
+    public const string MainHero_Upgrade = "Win_MainHero_Upgrade";
+    public const string MainHero_Sell = "Win_MainHero_Sell";
+    public const string MainHero_Help = "Win_MainHero_Help";
+    public const string GachaBox = "Win_GachaBox";
+    public const string GachaBox_Help = "Win_GachaBox_Help";
     public const string Settings = "Win_Settings";
     /// <summary>The first tutorial, which the settings window's help opens again.</summary>
     public const string FirstTuto = "Win_FirstTuto";

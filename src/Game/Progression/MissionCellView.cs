@@ -250,13 +250,13 @@ public sealed class MissionCellView : CellView
     public void BTN_A_Claim_Gem_Ads()
     {
         Window._missionCellView = this;
-        AdsManager.Instance.LoadRewardedAd("Stage_Reward_Gem");
+        AdsManager.Instance.LoadRewardedAd(AdsTypes.Stage_Reward_Gem);
     }
 
     public void BTN_A_Claim_Box_Ads()
     {
         Window._missionCellView = this;
-        AdsManager.Instance.LoadRewardedAd("Stage_Reward_Box");
+        AdsManager.Instance.LoadRewardedAd(AdsTypes.Stage_Reward_Box);
     }
 
     /// <summary>"Normal" pays the stage's gems, "Ads" twice as many; a reward already claimed pays nothing again.</summary>

@@ -173,8 +173,14 @@ public sealed class WinMainMission : Behaviour, IRecyclingListDataSource
     {
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(btn_TryBattle_Ads.gameObject, 0.9f);
-        AdsManager.Instance.LoadRewardedAd("Stage_Pass");
+        AdsManager.Instance.LoadRewardedAd(AdsTypes.Stage_Pass);
     }
+
+    /// <summary>The "Stage_Reward_Gem" advertisement was watched: the row that asked for it pays its gems twice.</summary>
+    public void Ads_Return_Reward_Gem() => _missionCellView?.Get_Reward_Gem("Ads");
+
+    /// <summary>The "Stage_Reward_Box" advertisement was watched: the row that asked for it pays its tickets twice.</summary>
+    public void Ads_Return_Reward_Box() => _missionCellView?.Get_Reward_Box("Ads");
 
     /// <summary>The "Stage_Pass" advertisement was watched: the try battle's reward without gold or a battle.</summary>
     public void Return_AdsReward_GoBattle()

@@ -165,7 +165,7 @@ public sealed class WinRebirth : Behaviour
         txt_GoldPercent.text = "+ " + Number(a.crtBluestoneCount_Gold * addGoldPercent) + " %";
         txt_PowerPercent.text = "+ " + Number(a.crtBluestoneCount_Power * addPowerPercent) + " %";
         txt_ThunderPercent.text = Number(AdsThunderSeconds()) + "s";
-        txt_BoxPercent.text = Number(a.crtBluestoneCount_Box + balance.getCount_GoldBox);
+        txt_BoxPercent.text = Number(balance.getCount_GoldBox + CalcFunctions.Instance.GetBoxBonusCount());
 
         txt_PowerPercent_Add.text = "+ " + Number(addPowerPercent) + " %";
         txt_GoldPercent_Add.text = "+ " + Number(addGoldPercent) + " %";

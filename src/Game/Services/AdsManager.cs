@@ -124,6 +124,15 @@ public sealed partial class AdsManager : Behaviour, IAdsListener
             case AdsTypes.AutoSlot:
                 GuiManager.Instance.autoTimeCtrl.Start_Ads_AutoSlot();
                 break;
+            case AdsTypes.Stage_Pass:
+                GuiManager.Instance.winMainMission?.Return_AdsReward_GoBattle();
+                break;
+            case AdsTypes.Stage_Reward_Gem:
+                GuiManager.Instance.winMainMission?.Ads_Return_Reward_Gem();
+                break;
+            case AdsTypes.Stage_Reward_Box:
+                GuiManager.Instance.winMainMission?.Ads_Return_Reward_Box();
+                break;
             case AdsTypes.Reconnect:
                 GuiManager.Instance.GetGetReconnectReward(GuiManager.Reconnect_Ads);
                 break;

@@ -193,7 +193,7 @@ public sealed partial class SlotControl : Behaviour
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Reel_Start);
         btn_Slot.transform.localScale = System.Numerics.Vector3.One;
         Actions_GUI.Instance.ObjScaleUpDown(btn_Slot.gameObject, 0.9f);
-        gui.btn_CallBoss.gameObject.SetActive(false);
+        gui.HideBossCall();
 
         if (state.isBossBattle) state.bossBattleCondition = BossStates.Started;
         else

@@ -18,12 +18,12 @@ public class BossAutoPlayerTests
         result.btnSuccess_Ads.onClick.AddListener(() => adsPressed++);
 
         fx.RunUntil(() => fx.Account.crtStageID == 1 && fx.State.bossBattleCondition == BossStates.None, 600f, "The autoplayer did not get past the first boss.");
-        long spins = fx.Account.allCount_SpinSlot;
-        fx.RunFor(20f);
-
         Assert.Equal(1, fx.Account.myMissionList[0].bossClearNum);
+        long spins = fx.Account.allCount_SpinSlot;
+        // The boss's gold buys a chest first, and the parts it gives are worn before the spinning goes on.
+        fx.RunUntil(() => fx.Account.allCount_SpinSlot > spins, 60f, "The autoplayer stopped spinning on the second stage.");
+
         Assert.Equal(0, adsPressed);
-        Assert.True(fx.Account.allCount_SpinSlot > spins, "The autoplayer stopped spinning on the second stage.");
-        Assert.Equal("Normal", fx.State.lastWinName);
+        fx.RunUntil(() => fx.State.lastWinName == "Normal", 30f, "A window stayed open.");
     }
 }

@@ -314,4 +314,37 @@ public class BossBattleTests
         Assert.Equal("Normal", fx.State.lastWinName);
         Assert.True(fx.State.isBossTimeGoing);
     }
+
+    [Fact]
+    public void The_boss_call_glow_is_never_shown_without_its_button()
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.ClearSubStages();
+        var gui = fx.Gui();
+        var mismatches = new List<string>();
+        void Check(string when)
+        {
+            if (gui.notiCallBoss.activeInHierarchy && !gui.btn_CallBoss.gameObject.activeInHierarchy) mismatches.Add(when);
+        }
+
+        Check("before");
+        fx.PutRecord(swords: 0);
+        fx.Click(fx.Slot().btn_Slot);
+        Check("a spin");
+        fx.RunUntil(() =>
+        {
+            Check("the spin, frame " + fx.world.Time.frameCount);
+            return !fx.State.isSlotRollingToAttack && gui.btn_CallBoss.IsInteractable();
+        }, 10f, "The boss call did not come back after the spin.");
+        fx.CallBoss();
+        Check("the boss battle");
+        for (int i = 0; i < 30; i++)
+        {
+            fx.Step(5);
+            Check("the boss battle, frame " + fx.world.Time.frameCount);
+        }
+
+        Assert.Empty(mismatches);
+    }
 }

@@ -479,6 +479,12 @@ public class SaveLifecycleTests
         game.Step(2);
         Assert.Equal(1, game.Account.allPlayCount);
         Assert.True(game.Account.isFirstPlayed);
+        // The opening story of a fresh start covers every window: the notice waits for its end.
+        var story = game.world.FindObjectOfType<StoryBoard>()!;
+        Assert.True(story.isPlaying);
+        Assert.False(Notice(game).thisWindow.activeSelf);
+        game.Click(story.btn_Skip!);
+        game.Step(2);
         Assert.True(NoticeShown(game));
         Assert.Contains(SaveData.Instance.loadProblem!.setAsideName!, Notice(game).txtMessage.text);
     }

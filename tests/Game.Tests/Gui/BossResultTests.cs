@@ -34,6 +34,38 @@ public class BossResultTests
         fx.Account.crtMyHelmetListID = fx.Account.myHelmetList.Count - 1;
     }
 
+    [Fact]
+    public void Without_a_helmet_the_gold_shows_no_bonus_and_the_window_covers_the_slot_banner()
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        WinBossBattle(fx);
+        var result = fx.Result();
+
+        Assert.Equal("", result._slotBossRewards[1].textReward_Add.text);
+        var banner = fx.Slot().comboJackpotGroup.transform;
+        var window = result.winBossBattle_Success.transform;
+        Assert.Same(window.parent, banner.parent);
+        Assert.True(banner.GetSiblingIndex() < window.GetSiblingIndex(), "The slot's banner is drawn over the result window.");
+    }
+
+    [Theory]
+    [InlineData(0.165f)]
+    [InlineData(0.5f)]
+    [InlineData(0.83f)]
+    public void The_needle_never_covers_a_bands_multiplier(float at)
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        WinBossBattle(fx);
+        var slider = fx.Result().slider_adsReward;
+        HoldNeedle(fx, at);
+
+        var needle = slider.handleRect!.screenRect;
+        foreach (var label in slider.GetComponentsInChildren<Engine.UI.Widgets.Text>())
+            Assert.Equal(0f, needle.Intersect(label.rectTransform.screenRect).width);
+    }
+
     [Theory]
     [InlineData(0.2f, "X 1.5", 750, 787, 15, 22)]
     [InlineData(0.5f, "X 3", 1500, 1574, 30, 45)]

@@ -34,6 +34,25 @@ public class NewNotiManagerTests
         Assert.False(finger.activeSelf, "The finger came back after the first sub-stage.");
     }
 
+    [Fact]
+    public void After_a_rebirth_the_first_stage_starts_over_without_the_finger()
+    {
+        using var fx = new GameFixture();
+        fx.PutRecord(stageID: 20, potions: 500);
+        foreach (var m in fx.Account.myMissionList.Take(21)) (m.subClearNum, m.bossClearNum) = (3, 1);
+        fx.Settle();
+        var rebirth = fx.Gui().winRebirth!;
+        fx.Click(rebirth.btn_OpenRebirthWin!);
+        fx.Click(rebirth.btn_StartRebirth);
+        fx.RunUntil(() => !fx.State.isRebirthing && fx.Account.crtRebirthCount == 1, 10f, "The rebirth did not finish.");
+        Assert.Equal(0, fx.Account.crtStageID);
+        Assert.Equal(0, fx.Account.myMissionList[0].subClearNum);
+        Assert.False(Noti.newMark_Finger_Slot!.activeSelf);
+        fx.Settle();
+        fx.SpinUntil(() => fx.Account.allCount_SpinSlot >= 2);
+        Assert.False(Noti.newMark_Finger_Slot.activeSelf, "The finger came back after the rebirth.");
+    }
+
     [Theory]
     [InlineData(false, 0, 0, true)]
     [InlineData(true, 0, 0, true)]

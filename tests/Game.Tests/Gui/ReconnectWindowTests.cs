@@ -69,6 +69,17 @@ public class ReconnectWindowTests
     }
 
     [Fact]
+    public void The_back_key_on_the_window_takes_the_reward_as_it_is()
+    {
+        using var fx = BackAfterTwoHours(helmet: false);
+        long gold = fx.Account.crtGoldAmount;
+        fx.tw.PressBack();
+        Assert.Equal(gold + 10800, fx.Account.crtGoldAmount);
+        Assert.Equal(WindowNames.Normal, fx.State.lastWinName);
+        Assert.Empty(GuiManager.Instance.winLayers);
+    }
+
+    [Fact]
     public void The_advertisement_handler_pays_the_held_multiplier_when_called_directly()
     {
         using var fx = BackAfterTwoHours(helmet: false);

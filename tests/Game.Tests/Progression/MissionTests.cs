@@ -3,6 +3,7 @@ using SlotKnight.Game.Core.Tables;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Progression;
 using SlotKnight.Game.Tests.Battle;
+using SlotKnight.Game.Tests.Services;
 
 namespace SlotKnight.Game.Tests.Progression;
 
@@ -111,11 +112,24 @@ public class MissionTests
         Assert.Same(box, win._missionCellView);
         Assert.Equal(0, a.crtFreeGacha_Parts);
         // The advertisement was watched: its handler pays the row it was asked for.
-        win._missionCellView!.Get_Reward_Box("Ads");
+        win.Ads_Return_Reward_Box();
         Assert.Equal(2 * tickets, a.crtFreeGacha_Parts);
         Assert.False(box.btnC_Claim_Box.gameObject.activeInHierarchy);
         Assert.False(box.btnC_Claim_Box_Ads.gameObject.activeInHierarchy);
         Assert.True(box.markClaimed_Box.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_doubled_claim_watched_to_the_end_pays_twice_through_the_advertisement()
+    {
+        using var fx = new GameFixture();
+        fx.PutRecord(5);
+        Open(fx);
+        var gem = Row(fx, "Gem", 5);
+        fx.Click(gem.btnC_Claim_Gem_Ads);
+        fx.FinishAd();
+        Assert.Equal(2 * JsonLoader.Instance.tStage[5].stageGemReward, fx.Account.crtGemAmount);
+        Assert.True(gem.markClaimed_Gem.activeInHierarchy);
     }
 
     [Theory]
@@ -247,5 +261,30 @@ public class MissionTests
         (a.myMissionList[1].subClearNum, a.myMissionList[1].bossClearNum) = (3, 1);
         marks.NewMark_ShowHide("Mission");
         Assert.True(marks.newMark_Mission.activeSelf);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_try_offer_then_the_list_and_the_rebirth_window()
+    {
+        using var fx = new GameFixture();
+        fx.PutRecord(10);
+        (fx.Account.myMissionList[6].subClearNum, fx.Account.myMissionList[6].bossClearNum) = (3, 1);
+        Open(fx);
+        fx.Click(Row(fx, "Stage", 6).btns_Boss_2);
+        Assert.Equal(WindowNames.TryBattle, fx.State.lastWinName);
+        fx.tw.PressBack();
+        fx.Step();
+        Assert.Equal(WindowNames.MainMission, fx.State.lastWinName);
+        fx.tw.PressBack();
+        fx.Step();
+        Assert.Equal(WindowNames.Normal, fx.State.lastWinName);
+
+        var rebirth = fx.Gui().winRebirth!;
+        fx.Click(rebirth.btn_OpenRebirthWin!);
+        Assert.Equal(WindowNames.Rebirth, fx.State.lastWinName);
+        fx.tw.PressBack();
+        fx.Step();
+        Assert.Equal(WindowNames.Normal, fx.State.lastWinName);
+        Assert.False(rebirth.thisWindow.activeSelf);
     }
 }

@@ -43,9 +43,12 @@ public sealed class FileSaveStore : ISaveStore
     {
         string path = PathOf(name);
         string temp = Path.Combine(folder, $"{name}{TempSuffix}-{Guid.NewGuid():N}");
+        bool moved = false;
         try
         {
-            RefuseUnlessRegular(path);
+            var kind = PathProbe.Of(path);
+            if (kind is not (PathKind.Missing or PathKind.RegularFile))
+                throw new IOException($"{name} is a {Describe(kind)}, not a regular file, so it is not replaced.");
             // The backup slot is the store's own: something odd there is moved out of the way, never replaced.
             if (PathProbe.Of(path + BackupSuffix) is not (PathKind.Missing or PathKind.RegularFile)) MoveAside(path + BackupSuffix, name + BackupSuffix);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -53,8 +56,9 @@ public sealed class FileSaveStore : ISaveStore
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            if (File.Exists(path)) File.Replace(temp, path, path + BackupSuffix);
+            if (kind == PathKind.RegularFile) File.Replace(temp, path, path + BackupSuffix);
             else File.Move(temp, path);
+            moved = true;
             lock (touched) touched[name] = StampOf(path);
             lastWriteFailure = null;
         }
@@ -64,9 +68,14 @@ public sealed class FileSaveStore : ISaveStore
         }
         finally
         {
-            try { File.Delete(temp); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            if (!moved) DeleteQuietly(temp);
         }
+    }
+
+    static void DeleteQuietly(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Writes here finish before the call returns.</summary>
@@ -133,12 +142,8 @@ public sealed class FileSaveStore : ISaveStore
         foreach (var path in Directory.EnumerateFiles(folder, "*" + TempSuffix + "-*"))
         {
             if (PathProbe.Of(path) != PathKind.RegularFile) continue;
-            try
-            {
-                File.Delete(path);
-                removed++;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            DeleteQuietly(path);
+            if (PathProbe.Of(path) == PathKind.Missing) removed++;
         }
         return removed;
     }
@@ -162,13 +167,6 @@ public sealed class FileSaveStore : ISaveStore
     {
         var info = new FileInfo(path);
         return info.Exists ? (info.Length, info.LastWriteTimeUtc) : null;
-    }
-
-    static void RefuseUnlessRegular(string path)
-    {
-        var kind = PathProbe.Of(path);
-        if (kind is not (PathKind.Missing or PathKind.RegularFile))
-            throw new IOException($"{Path.GetFileName(path)} is a {Describe(kind)}, not a regular file, so it is not replaced.");
     }
 
     static string Describe(PathKind kind) => kind switch

@@ -149,13 +149,7 @@ public sealed class RecyclingListView : UiBehaviour, IDragHandler, IScrollHandle
         dragStartPointer = e.pressPosition;
     }
 
-    public void OnDrag(PointerEventData e)
-    {
-        var m = rectTransform.localToScreen;
-        float pixelsPerUnit = new Vector2(m.M21, m.M22).Length();
-        if (!(pixelsPerUnit > 0f)) return;
-        SetScroll(dragStartScroll - (e.position.Y - dragStartPointer.Y) / pixelsPerUnit);
-    }
+    public void OnDrag(PointerEventData e) => SetScroll(DragScroll.Follow(rectTransform, e, dragStartScroll, dragStartPointer, scroll));
 
     public void OnScroll(PointerEventData e)
     {

@@ -1,6 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using SlotKnight.Engine.Platform;
 
 namespace SlotKnight.Game.Core.Save;
@@ -16,12 +16,8 @@ public sealed class SaveSerializer(ISaveStore store, IDevLog log)
 {
     public const string fileExtension = ".json";
 
-    static readonly JsonSerializerOptions options = new()
-    {
-        IncludeFields = true,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        AllowDuplicateProperties = false,
-    };
+    // Every public field under its own name; a field twice in a file, like a key twice, makes it unreadable.
+    static readonly JsonSerializerOptions options = SaveJsonContext.Default.Options;
     static readonly byte[] byteOrderMark = [0xEF, 0xBB, 0xBF];
 
     readonly HashSet<string> blocked = new();
@@ -122,7 +118,7 @@ public sealed class SaveSerializer(ISaveStore store, IDevLog log)
         else writer.Reset(buffer);
         writer.WriteStartObject();
         writer.WritePropertyName(key);
-        JsonSerializer.Serialize(writer, value, options);
+        JsonSerializer.Serialize(writer, value, (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T)));
         foreach (var (otherKey, json) in others ?? [])
         {
             writer.WritePropertyName(otherKey);
@@ -196,7 +192,7 @@ public sealed class SaveSerializer(ISaveStore store, IDevLog log)
             {
                 var probe = reader;
                 if (reader.TokenType == JsonTokenType.StartObject && probe.Read() && probe.TokenType == JsonTokenType.EndObject) return $"'{key}' holds an empty record";
-                value = JsonSerializer.Deserialize<T>(ref reader, options);
+                value = JsonSerializer.Deserialize(ref reader, (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T)));
                 if (value == null) return $"'{key}' holds no record";
                 found = true;
             }

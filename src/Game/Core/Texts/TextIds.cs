@@ -122,6 +122,45 @@ public static class TextIds
     public const int SaveNotice_FromBackup = 14013;
     public const int SaveNotice_Fresh = 14014;
 
+    /// <summary>The hero gear window: its pages, status lines, actions and help.</summary>
+    public const int Gear_Title = 15000;
+    public const int Gear_Weapon = 15001;
+    public const int Gear_Helmet = 15002;
+    public const int Gear_Glove = 15003;
+    public const int Gear_Cloak = 15004;
+    public const int Gear_Power = 15005;
+    public const int Gear_GoldBonus = 15006;
+    public const int Gear_Grip = 15007;
+    public const int Gear_Speed = 15008;
+    public const int Gear_Upgrade = 15009;
+    public const int Gear_Equip = 15010;
+    public const int Gear_Sell = 15011;
+    public const int Gear_Empty = 15012;
+    public const int Gear_MaxLevel = 15013;
+    public const int Gear_Unlock = 15014;
+    public const int Gear_SellQuestion = 15015;
+    public const int Gear_Copies = 15016;
+    public const int Gear_HelpTitle = 15017;
+    public const int Gear_HelpWeapon = 15018;
+    public const int Gear_HelpHelmet = 15019;
+    public const int Gear_HelpCloak = 15020;
+    public const int Gear_HelpUpgrade = 15021;
+    public const int Gear_UpgradeTitle = 15022;
+    public const int Gear_DragHint = 15023;
+    /// <summary>The chests window and its help.</summary>
+    public const int Gacha_Title = 15200;
+    public const int Gacha_GoldBox = 15201;
+    public const int Gacha_GemBox = 15202;
+    public const int Gacha_Free = 15203;
+    public const int Gacha_Remain = 15205;
+    public const int Gacha_Speed = 15206;
+    public const int Gacha_HelpTitle = 15207;
+    public const int Gacha_PartsPerBox = 15208;
+    public const int Gacha_Stars = 15209;
+    public const int Gacha_Chance = 15210;
+    public const int Gacha_FromStage = 15211;
+    public const int Gacha_AdsHint = 15212;
+    public const int Gacha_Body = 15213;
     public const int Settings_Sound = 14100;
     public const int Settings_Notifications = 14101;
     public const int Settings_Graphics = 14102;

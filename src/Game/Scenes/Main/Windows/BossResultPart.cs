@@ -18,7 +18,7 @@ namespace SlotKnight.Game.Scenes.Main.Windows;
 /// </summary>
 public sealed class BossResultPart : IMainScenePart
 {
-    public const string NeedleClip = "GUI_AdsSlider_Loop";
+    public const string NeedleClip = NeedleBar.SweepClip;
     public const string NextStageClip = "GUI_ChangeStage_Main";
 
     const float SuccessWidth = 780f;
@@ -90,41 +90,11 @@ public sealed class BossResultPart : IMainScenePart
         var multi = UiKit.Label(panel, "AdsRewardMulti", "X 1.5", new Rect(40f, y + 50f, width - 80f, 90f), LabelStyle.Strong(72f, Theme.Gold));
 
         float barX = 60f, barWidth = width - 120f, barHeight = 64f;
-        var bar = UiKit.Node(panel, "AdsSlider", new Rect(barX, y + 160f, barWidth, barHeight));
-        var back = bar.gameObject.AddComponent<Image>();
-        back.color = Theme.PanelDark;
-        back.cornerRadius = barHeight * 0.5f;
-        back.raycastTarget = false;
-        Band(bar, "Band_1", 0f, 0.33f, barWidth, barHeight, Theme.PanelLight, "X1.5", Theme.Text);
-        Band(bar, "Band_3", 0.33f, 0.66f, barWidth, barHeight, Theme.Gold, "X3", Theme.TextDark);
-        Band(bar, "Band_2", 0.66f, 1f, barWidth, barHeight, Theme.Orange, "X2", Theme.TextDark);
-
-        var handleArea = UiKit.Fill(bar, "HandleArea");
-        var handle = RectTransform.Create("Handle", handleArea);
-        handle.sizeDelta = new Vector2(22f, barHeight + 36f);
-        var needle = handle.gameObject.AddComponent<Image>();
-        needle.color = Theme.Text;
-        needle.cornerRadius = 8f;
-        needle.softShadow = true;
-        needle.raycastTarget = false;
-
-        var slider = bar.gameObject.AddComponent<Slider>();
-        slider.interactable = false;
-        slider.handleRect = handle;
-        return (multi, slider, UiKit.Animation(bar.gameObject, NeedleSweep()));
-    }
-
-    /// <summary>Across and back in two seconds, over and over.</summary>
-    public static AnimationClip NeedleSweep() => new AnimationClip(NeedleClip, 2f, WrapMode.Loop)
-        .AddSliderValue("", Interpolation.Linear, (0f, 0f), (1f, 1f), (2f, 0f));
-
-    static void Band(RectTransform bar, string name, float from, float to, float barWidth, float barHeight, Color color, string label, Color labelColor)
-    {
-        float inset = 6f;
-        float x = from * barWidth + (from == 0f ? inset : 2f);
-        float width = (to - from) * barWidth - (from == 0f || to == 1f ? inset + 2f : 4f);
-        var band = UiKit.Panel(bar, name, new Rect(x, inset, width, barHeight - inset * 2f), PanelStyle.Flat(color, (barHeight - inset * 2f) * 0.5f));
-        UiKit.Label(band.rectTransform, "Label", label, new Rect(0f, 0f, width, barHeight - inset * 2f), LabelStyle.Strong(30f, labelColor));
+        var (slider, sweep, _) = NeedleBar.Build(panel, "AdsSlider", new Rect(barX, y + 160f, barWidth, barHeight),
+            new("Band_1", Theme.PanelLight, "X1.5", Theme.Text),
+            new("Band_3", Theme.Gold, "X3", Theme.TextDark),
+            new("Band_2", Theme.Orange, "X2", Theme.TextDark));
+        return (multi, slider, sweep);
     }
 
     static void Caption(RectTransform group, int textID)

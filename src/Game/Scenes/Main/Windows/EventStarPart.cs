@@ -63,6 +63,7 @@ public sealed class EventStarPart : IMainScenePart
 
         win.btnClaim = UiKit.Button(panel, "Btn_Claim", new Rect((Width - 360f) * 0.5f, Height - 170f, 360f, 130f), PanelStyle.Raised(Theme.Button));
         UiKit.LocalLabel(win.btnClaim.rectTransform, "Caption", TextIds.Boss_Claim, new Rect(10f, 15f, 340f, 100f), LabelStyle.Strong(44f, Theme.Text));
+        WindowMainButton.Mark(window.gameObject, win.btnClaim);
         // Never shown by the window: a new event starts by itself when one ends.
         win.btnStart = UiKit.IconButton(panel, "Btn_Start", "Icons/Btn_Clova", 40f, Height - 160f, 110f, Theme.Exp);
 

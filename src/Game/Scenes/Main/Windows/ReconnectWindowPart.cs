@@ -40,6 +40,7 @@ public sealed class ReconnectWindowPart : IMainScenePart
         var take = UiKit.Button(panel, "Btn_GetReward", new Rect(40f, Height - 180f, 330f, 140f), PanelStyle.Raised(Theme.Button));
         UiKit.LocalLabel(take.rectTransform, "Caption", TextIds.Boss_Claim, new Rect(10f, 20f, 310f, 100f), LabelStyle.Strong(44f, Theme.Text));
         gui.btnGetReconnectReward = take;
+        WindowMainButton.Mark(window.gameObject, take);
         var ads = UiKit.Button(panel, "Btn_GetReward_Ads", new Rect(Width - 370f, Height - 180f, 330f, 140f), PanelStyle.Raised(Theme.Exp));
         UiKit.Icon(ads.rectTransform, "Icon", "Icons/Btn_Ads", new Rect(18f, 30f, 80f, 80f));
         UiKit.LocalLabel(ads.rectTransform, "Caption", TextIds.Slot_WatchAd, new Rect(104f, 20f, 210f, 100f), LabelStyle.Strong(36f, Theme.TextDark));

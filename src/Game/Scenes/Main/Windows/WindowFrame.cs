@@ -2,6 +2,8 @@ using System.Numerics;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
+using SlotKnight.Game.Core.Texts;
+using SlotKnight.Game.Gui;
 using SlotKnight.Game.Scenes.Ui;
 
 namespace SlotKnight.Game.Scenes.Main.Windows;
@@ -21,6 +23,29 @@ public static class WindowFrame
         }
         UiKit.Panel(panelRt, "Frame", new Rect(8f, 8f, width - 16f, height - 16f), PanelStyle.Flat(Theme.PanelLight, Theme.Radius - 4f)).color = new Color(1f, 1f, 1f, 0.04f);
         return (window, panelRt);
+    }
+
+    /// <summary>
+    /// A window of the window stack with its title on the ribbon and a close button at the top right that closes it
+    /// as the back key does; made hidden.
+    /// </summary>
+    public static (RectTransform window, RectTransform panel) Closable(RectTransform canvas, string name, float width, float height, int titleID)
+    {
+        var (window, panel) = Window(canvas, name, width, height);
+        Ribbon(panel, width, titleID, Theme.Gold, Theme.TextDark);
+        var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", width - 84f, 18f, 64f, Theme.Danger);
+        close.gameObject.AddComponent<CloseWindow>();
+        window.gameObject.SetActive(false);
+        return (window, panel);
+    }
+
+    /// <summary>The wide button at the foot of a panel that closes it, as the back key does.</summary>
+    public static Button OkButton(RectTransform panel, float panelWidth, float y)
+    {
+        var ok = UiKit.Button(panel, "Btn_OK", new Rect((panelWidth - 300f) * 0.5f, y, 300f, 110f), PanelStyle.Raised(Theme.Button));
+        UiKit.LocalLabel(ok.rectTransform, "Caption", TextIds.Win_OK, new Rect(10f, 10f, 280f, 90f), LabelStyle.Strong(40f, Theme.Text));
+        ok.gameObject.AddComponent<CloseWindow>();
+        return ok;
     }
 
     /// <summary>A dialog that pops in over a dimmed screen, with a coloured strip along its top edge.</summary>
