@@ -36,6 +36,8 @@ public sealed class PlayObserver(World world)
     public int? mainSceneFrame { get; private set; }
     /// <summary>The frame of every won boss battle and the stage it was won on.</summary>
     public List<(int frame, int stage)> bossWinFrames { get; } = new();
+    /// <summary>The frame of each rebirth and the stage id it left.</summary>
+    public List<(int frame, int stage)> rebirthFrames { get; } = new();
 
     public MyAccount? account => save?.myAccount;
 
@@ -53,6 +55,7 @@ public sealed class PlayObserver(World world)
         if (save == null || state == null) return;
 
         highestStage = Math.Max(highestStage, save.myAccount.crtStageID);
+        WatchRebirths(frame, save.myAccount);
         if (Rose(ref wasRolling, state.isSlotRolling)) spins++;
         if (Rose(ref wasHeroDead, state.isPlayerDead)) heroDeaths++;
         if (Rose(ref wasInBossBattle, state.isBossBattle)) bossBattles++;
@@ -68,12 +71,22 @@ public sealed class PlayObserver(World world)
         CountKills();
     }
 
+    // The stage and rebirth count of the frame before, so a rebirth is known with the stage it left.
+    int stageSeen, rebirthsSeen = -1;
+
+    void WatchRebirths(int frame, MyAccount a)
+    {
+        if (rebirthsSeen >= 0 && a.crtRebirthCount > rebirthsSeen) rebirthFrames.Add((frame, stageSeen));
+        rebirthsSeen = a.crtRebirthCount;
+        stageSeen = a.crtStageID;
+    }
+
     public PlaySample Sample(int frame)
     {
         var a = save?.myAccount;
         return a == null
-            ? new PlaySample(frame, 0, 0, 0, 0, spins, 0, kills, 0, 0)
-            : new PlaySample(frame, a.crtStageID, a.crtPortionAmount, a.crtGoldAmount, a.crtSwordAmount, spins, a.allCount_SpinSlot, kills, a.crtBetID, GearRecords(a));
+            ? new PlaySample(frame, 0, 0, 0, 0, spins, 0, kills, 0, 0, 0)
+            : new PlaySample(frame, a.crtStageID, a.crtPortionAmount, a.crtGoldAmount, a.crtSwordAmount, spins, a.allCount_SpinSlot, kills, a.crtBetID, GearRecords(a), a.crtRebirthCount);
     }
 
     /// <summary>How many gear records the save holds and what is worn: kind, part id and shown level.</summary>

@@ -111,6 +111,7 @@ public static class Simulation
             HeroDeaths = observer.heroDeaths,
             Samples = samples,
             BossWinFrames = observer.bossWinFrames,
+            RebirthFrames = observer.rebirthFrames,
             Gear = observer.GearSummary(),
             InfoLines = log.infoCount,
             LogTail = log.LastInfos(),

@@ -31,6 +31,8 @@ public sealed record SimulationReport
     public required IReadOnlyList<PlaySample> Samples { get; init; }
     /// <summary>The frame and stage of every won boss battle.</summary>
     public required IReadOnlyList<(int frame, int stage)> BossWinFrames { get; init; }
+    /// <summary>When each rebirth was taken and the stage id it left.</summary>
+    public required IReadOnlyList<(int frame, int stage)> RebirthFrames { get; init; }
     /// <summary>The gear the save ends with: records, and the worn parts' kinds, ids and levels.</summary>
     public required string Gear { get; init; }
     public required long InfoLines { get; init; }
@@ -85,13 +87,14 @@ public sealed record SimulationReport
         w.WriteLine(string.Create(c, $"  boss battles {BossBattles}: won {BossWins}, lost {BossLosses}; hero deaths {HeroDeaths}"));
         w.WriteLine("  gear " + Gear);
         w.WriteLine(string.Create(c, $"  boss wins at minute (stage id won): {string.Join(", ", BossWinFrames.Select(b => string.Create(c, $"{b.frame / 3600.0:0.0} ({b.stage})")))}"));
+        w.WriteLine(string.Create(c, $"  rebirths at minute (stage id left): {(RebirthFrames.Count == 0 ? "none" : string.Join(", ", RebirthFrames.Select(r => string.Create(c, $"{r.frame / 3600.0:0.0} ({r.stage})"))))}"));
         var (gap, from) = LongestWithoutWin();
         w.WriteLine(string.Create(c, $"  longest stretch without a won boss: {gap / 3600.0:0.0} min, from minute {from / 3600.0:0.0}"));
         w.WriteLine();
         w.WriteLine("Over time");
-        w.WriteLine("     frame   minute  stage    potions  bet         gold   swords    spins  counted    kills   gear");
+        w.WriteLine("     frame   minute  stage    potions  bet         gold   swords    spins  counted    kills   gear  reb");
         foreach (var s in Samples)
-            w.WriteLine(string.Create(c, $"  {s.Frame,8} {s.Frame / 3600.0,8:0.0} {s.Stage,6} {s.Potions,10} {s.Bet,4} {s.Gold,12} {s.Swords,8} {s.Spins,8} {s.RecordedSpins,8} {s.Kills,8} {s.GearRecords,6}"));
+            w.WriteLine(string.Create(c, $"  {s.Frame,8} {s.Frame / 3600.0,8:0.0} {s.Stage,6} {s.Potions,10} {s.Bet,4} {s.Gold,12} {s.Swords,8} {s.Spins,8} {s.RecordedSpins,8} {s.Kills,8} {s.GearRecords,6} {s.Rebirths,4}"));
         w.WriteLine();
         w.WriteLine(string.Create(c, $"Developer log: {InfoLines} info lines, {ErrorCount} errors"));
         foreach (string line in LogTail) w.WriteLine("  | " + line);

@@ -19,6 +19,8 @@ public static class CommandLine
           --headless          no window and no drawing; tick the game as fast as possible
           --fixed-step        every frame advances exactly 1/60 s
           --autoplay          a simple player presses the buttons
+          --instant-ads       every rewarded ad grants at once (also a preference);
+                              --autoplay then takes the rewarded offers
           --away SECONDS      move the game's clock on by that long before play starts (time away)
           --lang CODE         the device language, or a culture code such as ko, ja-JP or zh-TW; the game has
                               {LanguageNames}
@@ -54,6 +56,7 @@ public static class CommandLine
                 case "--headless": o = o with { Headless = true }; break;
                 case "--fixed-step": o = o with { FixedStep = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--instant-ads": o = o with { InstantAds = true }; break;
                 case "--showcase": o = o with { Showcase = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--no-frame-cap": o = o with { NoFrameCap = true }; break;

@@ -16,6 +16,8 @@ public sealed record HostOptions
     public bool Autoplay { get; init; }
     /// <summary>Seconds the game's clock is moved on before the main scene starts, as if the player had been away that long.</summary>
     public long? Away { get; init; }
+    /// <summary>Every rewarded ad grants at once, without the ad card.</summary>
+    public bool InstantAds { get; init; }
     public bool Showcase { get; init; }
     /// <summary>Draw with this graphics setting whatever the save says; null follows the save.</summary>
     public bool? HighGraphics { get; init; }

@@ -10,8 +10,10 @@ using SlotKnight.Engine.Platform;
 using SlotKnight.Engine.Platform.Files;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI.Events;
+using SlotKnight.Engine.Platform.Ads;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game;
+using SlotKnight.Game.Platform;
 using SlotKnight.Game.Slot;
 
 namespace SlotKnight.Desktop.Host;
@@ -63,9 +65,15 @@ public static class DesktopHost
         var stepped = options.FixedStep ? new SteppedClock() : null;
         var system = new SystemClock();
         var prefs = new FilePreferenceStore(saves, log);
+        var standIns = new StandIns(saves, prefs, options.InstantAds || AdSettings.Instant(prefs));
         var services = new PlatformServices(saves, prefs, stepped ?? (IClock)system, app, http, log)
         {
-            notifications = new DesktopNotifications(files, new ProcessRunner(), system, log),
+            notifications = new DesktopNotifications(files, new ProcessRunner(), system, log,
+                onlyWriteDown: !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(DesktopNotifications.OnlyWriteDownVariable))),
+            store = standIns.store,
+            ads = standIns.ads,
+            offerwall = standIns.offerwall,
+            games = standIns.games,
         };
         using var signals = QuitSignals.Listen(app);
         using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());
@@ -128,7 +136,8 @@ public static class DesktopHost
             // The player lives beside the scenes, so it goes on pressing through scene loads.
             var player = new GameObject("AutoPlayer", world);
             player.DontDestroyOnLoad();
-            player.AddComponent<AutoPlayer>();
+            // With ads that pay at once, the player takes the rewarded offers a sensible player takes.
+            player.AddComponent<AutoPlayer>().takesRewardedOffers = ((LocalAds)world.Services.ads).instant;
         }
         if (options.Steps.Count > 0 && !options.Showcase)
         {

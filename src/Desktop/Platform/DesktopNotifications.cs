@@ -17,6 +17,8 @@ public sealed class DesktopNotifications : ILocalNotifications
     public const string FileName = "notifications.json";
     public const string UnitPrefix = "slot-knight-notice-";
     public const string AppName = "Slot Knight";
+    /// <summary>Set (to anything) in the environment, the schedule is only written down, never given to the desktop.</summary>
+    public const string OnlyWriteDownVariable = "SLOT_KNIGHT_NOTIFICATIONS_WRITE_ONLY";
 
     public sealed record Entry(string id, string title, string body, DateTime dueUtc, bool weekly, bool onTimer);
 
@@ -31,13 +33,14 @@ public sealed class DesktopNotifications : ILocalNotifications
     readonly string? systemctl;
     Book book;
 
-    public DesktopNotifications(FileSaveStore files, IProcessRunner runner, IClock clock, IDevLog log)
+    /// <param name="onlyWriteDown">Never hand a notification to the desktop, as where the programs are missing.</param>
+    public DesktopNotifications(FileSaveStore files, IProcessRunner runner, IClock clock, IDevLog log, bool onlyWriteDown = false)
     {
         this.files = files;
         this.runner = runner;
         this.clock = clock;
         this.log = log;
-        if (OperatingSystem.IsLinux())
+        if (OperatingSystem.IsLinux() && !onlyWriteDown)
         {
             systemdRun = runner.Find("systemd-run");
             notifySend = runner.Find("notify-send");

@@ -32,6 +32,9 @@ public sealed class Input
 
     public bool GetKeyDown(Key key) => keysDown.Contains(key);
 
+    /// <summary>Takes a key press for the caller alone: later readers in this frame do not see it.</summary>
+    public bool ConsumeKey(Key key) => keysDown.Remove(key);
+
     internal void EndFrame()
     {
         keysDown.Clear();

@@ -36,4 +36,7 @@ public static class WindowNames
     /// <summary>The offline reward.</summary>
     public const string Reconnect = "Win_Reconnect";
     public const string EventStar = "Win_EventStar";
+    public const string Shop = "Win_Shop";
+    public const string LoopAds = "Win_LoopAds";
+    public const string Offerwall = "Win_Offerwall";
 }

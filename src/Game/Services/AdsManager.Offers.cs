@@ -90,7 +90,7 @@ public sealed partial class AdsManager
 
     public void BTN_A_AdsAddPotion()
     {
-        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(btn_AdsPortion.gameObject, 0.9f);
         isSawRewardAds = true;
         LoadRewardedAd(AdsTypes.Potion);
@@ -99,7 +99,7 @@ public sealed partial class AdsManager
     /// <summary>The potion ad's reward: the stage's potion maximum on top of what is held.</summary>
     public void GetAdsAddPotion()
     {
-        SoundManager.Instance.PlaySound("Play", SoundNames.Skill_Effect_1);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         btn_AdsPortion.transform.localScale = Vector3.One;
         long max = JsonLoader.Instance.tStage[Account.crtStageID].maxPotion;
         GameManager.Instance.SetMyRes(LedgerOps.Set, 0, max);
@@ -112,7 +112,7 @@ public sealed partial class AdsManager
     public void BTN_A_OpenThunderPop()
     {
         var thunder = Thunder;
-        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(thunder.btn_AdsThunder.gameObject, 0.9f);
         if (StateList.Instance.isFreeAds_Thunder)
         {
@@ -133,7 +133,7 @@ public sealed partial class AdsManager
 
     public void BTN_A_AdsAddThunder()
     {
-        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         LoadRewardedAd(AdsTypes.Thunder);
     }
 
@@ -141,7 +141,7 @@ public sealed partial class AdsManager
     public void BTN_A_Gem_GetThunder()
     {
         var thunder = Thunder;
-        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(thunder.btn_Gem_GetThunder.gameObject, 0.9f);
         long price = Balance.gem_Thunder;
         // The button follows the gems only when the offer opens; a stale one must not give the buff away.
@@ -157,7 +157,7 @@ public sealed partial class AdsManager
 
     public void BTN_A_Close_Thunder_Pop()
     {
-        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Thunder.popupThunderAdsWin.SetActive(false);
     }
 
@@ -203,7 +203,7 @@ public sealed partial class AdsManager
     public void BTN_A_OpenSwordAdsWin()
     {
         if (loopAdsWin == null || IsHeroBusy()) return;
-        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         if (txtLoopAdsRward != null) txtLoopAdsRward.text = "X" + SwordReward().ToString(CultureInfo.InvariantCulture);
         GuiManager.Instance.WinLayers_Open(WindowOpens.New, loopAdsWin);
     }
@@ -211,7 +211,7 @@ public sealed partial class AdsManager
     /// <summary>Takes the offer: free swords at once while the allowance lasts, otherwise after a watched ad.</summary>
     public void BTN_A_SwordAdsConfirm()
     {
-        SoundManager.Instance.PlaySound("Play", SoundNames.Skill_Effect_1);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         isSwordAdsOn = false;
         if (loopAdsSlider_In != null) loopAdsSlider_In.value = 1f;
         if (StateList.Instance.isFreeAds_Sword) GetAdsSwordGetAward();

@@ -84,7 +84,7 @@ public sealed partial class AdsManager
 
     static void Press(Button? button)
     {
-        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         if (button != null) Actions_GUI.Instance.ObjScaleUpDown(button.gameObject, 1.25f);
     }
 }

@@ -195,7 +195,7 @@ public sealed class ShopManager : Behaviour, IStoreListener
     {
         var hit = _playerHit ??= PrefabsList.Instance.containerPlayer?.GetComponentInChildren<PlayerHit>(includeInactive: true);
         if ((hit != null && hit.isPlayerHit) || StateList.Instance.isPlayerDead || thisWindow == null) return;
-        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         if (StateList.Instance.isSlotRollingToAttack) return;
         Refresh_ShopInfo();
         GuiManager.Instance.WinLayers_Open(WindowOpens.New, thisWindow);
@@ -203,7 +203,7 @@ public sealed class ShopManager : Behaviour, IStoreListener
 
     public void BTN_A_Restore()
     {
-        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         RestorePurchase();
     }
 
@@ -227,19 +227,28 @@ public sealed class ShopManager : Behaviour, IStoreListener
             beginner.txtGetAmountGem.text = "X " + gui.ReturnThreeDivide(first.getGem);
             beginner.txtGetAmountPotion.text = "X " + gui.ReturnThreeDivide(first.getPotion);
             beginner.txtGetAmountBluestone.text = "X " + getStoneAmount;
+            ShowPrice(beginner.txtCost, productBeginner);
         }
         FillResPanels(_slotShop_ResPotion, 1, shop => shop.getPotion);
         FillResPanels(_slotShop_ResGem, 4, shop => shop.getGem);
     }
 
-    static void FillResPanels(SlotShop_Res[] panels, int firstRow, Func<Stat_Shop, long> goods)
+    void FillResPanels(SlotShop_Res[] panels, int firstRow, Func<Stat_Shop, long> goods)
     {
         var gui = GuiManager.Instance;
+        var ids = ProductIds();
         for (int i = 0; i < panels.Length; i++)
         {
             if (!Rows.TryGetValue(firstRow + i, out var shop)) continue;
             panels[i].productKey = shop.productKey;
             panels[i].txtGetAmount.text = "X " + gui.ReturnThreeDivide(goods(shop) + shop.addBonus);
+            ShowPrice(panels[i].txtCost, ids[firstRow + i]);
         }
+    }
+
+    /// <summary>The price the store names for the product, once it is set up; the scene's label until then.</summary>
+    void ShowPrice(Text? label, string productId)
+    {
+        if (label != null && storeController?.WithID(productId)?.price is { Length: > 0 } price) label.text = price;
     }
 }

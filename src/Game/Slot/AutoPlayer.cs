@@ -102,6 +102,7 @@ public sealed partial class AutoPlayer : Behaviour
         Button? press = null;
         // The opening comic and the tutorial lie over everything else.
         DecideShell(ref press);
+        if (press == null) DecideResultAds(ref press);
         press ??= ResultPress() ?? Reachable(saveNoticeOK);
         if (press == null) DecideAds(ref press);
         if (press == null) DecideClover(ref press);
@@ -143,6 +144,7 @@ public sealed partial class AutoPlayer : Behaviour
     partial void FindShellButtons();
     partial void DecideShell(ref Button? press);
     partial void FindAdsButtons();
+    partial void DecideResultAds(ref Button? press);
     partial void DecideAds(ref Button? press);
     partial void FindCloverButtons();
     partial void DecideClover(ref Button? press);

@@ -1,3 +1,4 @@
+using SlotKnight.Desktop.Platform;
 using System.Diagnostics;
 
 namespace SlotKnight.Desktop.Tests.Host;
@@ -66,6 +67,8 @@ public static class GameProcess
         };
         foreach (var a in args) info.ArgumentList.Add(a);
         foreach (var name in unset ?? []) info.Environment.Remove(name);
+        // The game under test writes its notifications down; it never schedules them on this desktop.
+        info.Environment[DesktopNotifications.OnlyWriteDownVariable] = "1";
         return info;
     }
 

@@ -25,8 +25,8 @@ public class DesktopNotificationsTests
 
     readonly ManualClock clock = new(new DateTime(2026, 6, 1, 8, 0, 0, DateTimeKind.Local));
 
-    DesktopNotifications Make(TempFolder dir, RecordingRunner runner, MemoryLog? log = null)
-        => new(new FileSaveStore(dir.path), runner, clock, log ?? new MemoryLog());
+    DesktopNotifications Make(TempFolder dir, RecordingRunner runner, MemoryLog? log = null, bool onlyWriteDown = false)
+        => new(new FileSaveStore(dir.path), runner, clock, log ?? new MemoryLog(), onlyWriteDown);
 
     [SkippableFact]
     public void With_both_programs_a_per_user_timer_runs_notify_send_with_the_texts_as_arguments_and_stopping_it_cancels()
@@ -59,15 +59,17 @@ public class DesktopNotificationsTests
     }
 
     [Theory]
-    [InlineData(new[] { "systemd-run", "systemctl" }, 0)] // no notify-send, as on a server
-    [InlineData(new[] { "notify-send" }, 0)] // no systemd
-    [InlineData(new[] { "systemd-run", "notify-send", "systemctl" }, 1)] // no user session to take the timer
-    public void Where_no_timer_can_be_made_the_schedule_is_written_to_the_data_folder_with_a_log_line(string[] programs, int exitCode)
+    [InlineData(new[] { "systemd-run", "systemctl" }, 0, false)] // no notify-send, as on a server
+    [InlineData(new[] { "notify-send" }, 0, false)] // no systemd
+    [InlineData(new[] { "systemd-run", "notify-send", "systemctl" }, 1, false)] // no user session to take the timer
+    [InlineData(new[] { "systemd-run", "notify-send", "systemctl" }, 0, true)] // told to write them down only
+    public void Where_no_timer_can_be_made_the_schedule_is_written_to_the_data_folder_with_a_log_line(string[] programs, int exitCode, bool onlyWriteDown)
     {
         using var dir = new TempFolder();
         var runner = new RecordingRunner(programs) { exitCode = exitCode };
         var log = new MemoryLog();
-        var notes = Make(dir, runner, log);
+        var notes = Make(dir, runner, log, onlyWriteDown);
+        if (onlyWriteDown) Assert.False(notes.usesTimers);
 
         notes.Schedule("7", "Title", "Body", TimeSpan.FromHours(8), weekly: false);
 

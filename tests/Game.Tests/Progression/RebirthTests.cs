@@ -240,4 +240,39 @@ public class RebirthTests
         fx.RunFor(5f);
         Assert.Equal((0, 9), (fx.Account.crtRebirthCount, fx.Account.crtStageID));
     }
+
+    [Fact]
+    public void After_a_rebirth_the_gear_window_shows_the_starting_weapon_and_a_power_step_raises_its_value()
+    {
+        using var fx = new GameFixture();
+        fx.PutRecord(stageID: 9);
+        var a = fx.Account;
+        GameManager.Instance.Add_MyPart(PartKinds.Weapon, 4, 0, 1, false);
+        a.crtMyWeaponListID = 1;
+        // The gear window's last selection points past the lists the rebirth leaves.
+        (fx.State.partKind_Pop, fx.State.listID_Pop) = (PartKinds.Weapon, 1);
+        var win = Open(fx);
+        RunRebirth(fx, win);
+        var hero = fx.Gui().winMainHero!;
+        var calc = CalcFunctions.Instance;
+        float start = calc.GetCrtPartValue(PartKinds.Weapon, 0);
+
+        fx.Settle();
+        fx.Click(hero.btn_OpenWin_Hero);
+        Assert.Equal(start.ToString(System.Globalization.CultureInfo.InvariantCulture), Plain(hero.txt_Info_Power.text));
+        fx.tw.PressBack();
+
+        fx.Settle();
+        fx.Click(win.btn_OpenRebirthWin!);
+        fx.Click(win.btn_ApplyPower);
+        fx.tw.PressBack();
+        fx.Settle();
+        fx.Click(hero.btn_OpenWin_Hero);
+        float raised = start + calc.GetPercentageValue(win.addPowerPercent, start);
+        Assert.True(raised > start);
+        Assert.Equal(raised.ToString(System.Globalization.CultureInfo.InvariantCulture), Plain(hero.txt_Info_Power.text));
+    }
+
+    /// <summary>The text without its colour tags (the selected part's line is highlighted).</summary>
+    static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]+>", "");
 }

@@ -232,6 +232,46 @@ public static class TextIds
     public const int Clover_NextEvent = 15804;
     public const int Clover_Waiting = 15805;
 
+    public const int Shop_Beginner = 16000;
+    public const int Shop_OncePerPlayer = 16001;
+    public const int Shop_Potions = 16002;
+    public const int Shop_Gems = 16003;
+    public const int Shop_FreeGem = 16004;
+    public const int Shop_NextIn = 16005;
+    public const int Shop_Restore = 16006;
+    public const int Shop_Owned = 16007;
+    public const int Shop_TestStore = 16009;
+    public const int Store_TestPurchase = 16010;
+    public const int Store_NoMoney = 16011;
+    public const int Store_Buy = 16012;
+    public const int Store_Price = 16013;
+    public const int Ad_Title = 16020;
+    public const int Ad_StandIn = 16021;
+    public const int Ad_RewardIn = 16022;
+    public const int Ad_RewardReady = 16023;
+    public const int Ad_CloseEarly = 16024;
+    public const int Ad_EndsIn = 16025;
+    public const int Ad_AlwaysInstant = 16026;
+    public const int Ad_Loading = 16027;
+    public const int Sword_Title = 16030;
+    public const int Sword_Body = 16031;
+    public const int Sword_Get = 16033;
+    public const int Offerwall_Body = 16040;
+    public const int Offerwall_Open = 16041;
+    public const int Offerwall_Claim = 16042;
+    public const int Offerwall_Refresh = 16043;
+    public const int Offerwall_ViewTitle = 16044;
+    public const int Offerwall_ViewNote = 16045;
+    public const int Offer_Trailer = 16046;
+    public const int Offer_Survey = 16047;
+    public const int Offer_PartnerGame = 16048;
+    public const int Offer_Complete = 16049;
+    public const int Board_Spins = 16061;
+    public const int Board_Stage = 16062;
+    public const int Board_Gold = 16063;
+    public const int Board_Local = 16064;
+    public const int Board_NotSignedIn = 16065;
+
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;
 }

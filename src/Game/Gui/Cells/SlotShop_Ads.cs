@@ -40,14 +40,14 @@ public sealed class SlotShop_Ads : Behaviour
 
     public void BTN_A_SeeAds()
     {
-        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         AdsManager.Instance.LoadRewardedAd(AdsTypes.Gem_Shop);
     }
 
     /// <summary>The watched ad's reward: the gems, then the wait before the offer comes back.</summary>
     public void GetAdsReward()
     {
-        SoundManager.Instance.PlaySound("Play", SoundNames.Skill_Effect_1);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Skill_Effect_1);
         long gems = Reward;
         GameManager.Instance.SetMyRes(LedgerOps.Add, 2, gems);
         GuiManager.Instance.RefreshMainScreenText(HudGroups.Res);

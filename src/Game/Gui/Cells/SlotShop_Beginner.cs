@@ -23,7 +23,7 @@ public sealed class SlotShop_Beginner : Behaviour
 
     public void BTN_A_Buy()
     {
-        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         var shop = ShopManager.Instance;
         shop.ProcessPurchase(shop.productBeginner);
     }

@@ -20,7 +20,7 @@ public sealed class SlotShop_Res : Behaviour
     /// <summary>Buys the product whose table row carries this panel's key; a key of no row buys nothing.</summary>
     public void BTN_A_Buy()
     {
-        SoundManager.Instance.PlaySound("Play", SoundNames.Button_Click);
+        SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         if (ShopManager.Instance.ProductOfKey(productKey) is { } product) ShopManager.Instance.ProcessPurchase(product);
     }
 }
