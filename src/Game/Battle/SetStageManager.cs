@@ -106,6 +106,8 @@ public sealed partial class SetStageManager : Behaviour
     {
         Set_GroundStage_Mon();
         Set_Spawn_Player();
+        // The first enemy is the camera's second target from the start, so it stands framed beside the hero.
+        heroContainer.GetComponent<HeroAction>()?.FindFirstTarget();
         world.Log.Info("스테이지 시작 설정 완료");
     }
 

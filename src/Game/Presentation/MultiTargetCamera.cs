@@ -6,7 +6,7 @@ namespace SlotKnight.Game.Presentation;
 
 /// <summary>
 /// Keeps the battle camera on the hero and the enemy it is about to strike: after every frame's movement the camera
-/// glides toward the targets' centre plus <see cref="offset"/> and widens its view with the targets' spread along x.
+/// glides toward the targets' centre plus <see cref="offset"/> and widens its view with the targets' spread across it.
 /// </summary>
 public sealed class MultiTargetCamera : Behaviour
 {
@@ -42,9 +42,20 @@ public sealed class MultiTargetCamera : Behaviour
     void Zoom((Vector3 min, Vector3 max) bounds)
     {
         if (cam == null) return;
-        float t = Math.Clamp((bounds.max.X - bounds.min.X) / zoomLimiter, 0f, 1f);
+        float t = Math.Clamp(Spread(bounds) / zoomLimiter, 0f, 1f);
         float wanted = maxZoom + (minZoom - maxZoom) * t;
         cam.fieldOfView += (wanted - cam.fieldOfView) * Math.Clamp(Time.deltaTime, 0f, 1f);
+    }
+
+    /// <summary>
+    /// The width of the targets' box across the view: along x for a camera looking down z, and along the field for
+    /// the battle camera that looks at it from the side, so the view widens as the hero and its enemy move apart.
+    /// </summary>
+    float Spread((Vector3 min, Vector3 max) bounds)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, transform.rotation);
+        var size = bounds.max - bounds.min;
+        return MathF.Abs(right.X) * size.X + MathF.Abs(right.Y) * size.Y + MathF.Abs(right.Z) * size.Z;
     }
 
     (Vector3 min, Vector3 max) GetBounds()

@@ -150,6 +150,45 @@ public class FileSaveStoreTests
         Assert.Equal(KindMade(kind), PathProbe.Of(dir.File("save.json.bak.unreadable-20260105T123045Z")));
     }
 
+    /// <summary>The folder as a kill at each step of a write leaves it, the write of "new" over "old" with "older" as the backup.</summary>
+    [Theory]
+    [InlineData("temporary file begun", "old", "older")]
+    [InlineData("temporary file written, not flushed", "old", "older")]
+    [InlineData("temporary file flushed", "old", "older")]
+    [InlineData("backup linked to the old file", "old", "old")]
+    [InlineData("temporary file renamed over the old one", "new", "old")]
+    public void A_write_killed_at_any_step_leaves_a_whole_file_and_backup_and_the_next_start_clears_the_rest(string step, string file, string backup)
+    {
+        using var dir = new TempFolder();
+        var store = new FileSaveStore(dir.path);
+        store.Write("save.json", Bytes("older"));
+        store.Write("save.json", Bytes("old"));
+        string temp = dir.File("save.json.tmp-4f1c");
+        switch (step)
+        {
+            case "temporary file begun": File.WriteAllBytes(temp, []); break;
+            case "temporary file written, not flushed": File.WriteAllBytes(temp, Bytes("ne")); break;
+            case "temporary file flushed": File.WriteAllBytes(temp, Bytes("new")); break;
+            case "backup linked to the old file":
+                File.WriteAllBytes(temp, Bytes("new"));
+                File.Copy(dir.File("save.json"), dir.File("save.json.bak"), overwrite: true);
+                break;
+            default:
+                File.Move(dir.File("save.json"), dir.File("save.json.bak"), overwrite: true);
+                File.WriteAllBytes(dir.File("save.json"), Bytes("new"));
+                break;
+        }
+
+        var next = new FileSaveStore(dir.path);
+        next.RemoveLeftovers();
+
+        Assert.Equal(file, Text(next.Read("save.json")));
+        Assert.Equal(backup, Text(next.ReadBackup("save.json")));
+        Assert.Equal(["save.json", "save.json.bak"], dir.FileNames());
+        next.Write("save.json", Bytes("after"));
+        Assert.Equal(file, Text(next.ReadBackup("save.json")));
+    }
+
     [Fact]
     public void Leftover_temporary_files_are_removed_and_nothing_else()
     {

@@ -54,6 +54,21 @@ public class MultiTargetCameraTests
         Assert.Equal(wanted, r.cam.fieldOfView, 2);
     }
 
+    [Theory]
+    [InlineData(25f, 25f)]
+    [InlineData(50f, 40f)]
+    public void A_camera_looking_along_x_widens_with_the_spread_across_its_view_along_z(float spread, float wanted)
+    {
+        using var r = new Rig();
+        r.cam.transform.eulerAngles = new Vector3(0f, 270f, 0f);
+        r.rig.targets[1] = r.enemy;
+        r.enemy.position = new Vector3(0f, 0f, spread);
+
+        r.tw.RunFor(20f);
+
+        Assert.Equal(wanted, r.cam.fieldOfView, 2);
+    }
+
     [Fact]
     public void Alone_the_hero_is_followed_at_the_offset_and_the_view_narrows()
     {

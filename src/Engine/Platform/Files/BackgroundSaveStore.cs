@@ -1,15 +1,18 @@
+using System.Buffers;
+
 namespace SlotKnight.Engine.Platform.Files;
 
 /// <summary>
 /// Writes of another store done on a worker thread, so flushing a save to disk never holds up a frame. The bytes are
-/// copied when the write is asked for and written in the order asked; a write still waiting is replaced by a later
-/// one of the same file. Every other operation first waits for the writes before it.
+/// copied (into pooled buffers, so a large save makes no garbage) when the write is asked for and written in the
+/// order asked; a write still waiting is replaced by a later one of the same file. Every other operation first waits
+/// for the writes before it.
 /// </summary>
 public sealed class BackgroundSaveStore : ISaveStore, IDisposable
 {
     readonly ISaveStore inner;
     readonly object gate = new();
-    readonly List<(string name, byte[] bytes)> waiting = new();
+    readonly List<(string name, byte[] buffer, int length)> waiting = new();
     readonly Thread worker;
     int unfinished;
     bool stopping;
@@ -26,18 +29,30 @@ public sealed class BackgroundSaveStore : ISaveStore, IDisposable
 
     public void Write(string name, ReadOnlySpan<byte> bytes)
     {
-        var copy = bytes.ToArray();
+        var copy = ArrayPool<byte>.Shared.Rent(bytes.Length);
+        bytes.CopyTo(copy);
         lock (gate)
         {
-            int i = waiting.FindIndex(w => w.name == name);
-            if (i >= 0) waiting[i] = (name, copy);
+            int i = IndexOfWaiting(name);
+            if (i >= 0)
+            {
+                ArrayPool<byte>.Shared.Return(waiting[i].buffer);
+                waiting[i] = (name, copy, bytes.Length);
+            }
             else
             {
-                waiting.Add((name, copy));
+                waiting.Add((name, copy, bytes.Length));
                 unfinished++;
             }
             Monitor.PulseAll(gate);
         }
+    }
+
+    int IndexOfWaiting(string name)
+    {
+        for (int i = 0; i < waiting.Count; i++)
+            if (waiting[i].name == name) return i;
+        return -1;
     }
 
     public void Flush()
@@ -82,7 +97,7 @@ public sealed class BackgroundSaveStore : ISaveStore, IDisposable
     {
         while (true)
         {
-            (string name, byte[] bytes) next;
+            (string name, byte[] buffer, int length) next;
             lock (gate)
             {
                 while (waiting.Count == 0 && !stopping) Monitor.Wait(gate);
@@ -92,7 +107,7 @@ public sealed class BackgroundSaveStore : ISaveStore, IDisposable
             }
             try
             {
-                inner.Write(next.name, next.bytes);
+                inner.Write(next.name, next.buffer.AsSpan(0, next.length));
                 failure = null;
             }
             catch (Exception e)
@@ -102,6 +117,7 @@ public sealed class BackgroundSaveStore : ISaveStore, IDisposable
             }
             finally
             {
+                ArrayPool<byte>.Shared.Return(next.buffer);
                 lock (gate)
                 {
                     unfinished--;

@@ -73,6 +73,8 @@ public sealed class SaveData : Behaviour
     public void SaveData_Account()
     {
         secondsSinceSave = 0f;
+        // JSON has no NaN or infinity; a broken timer would otherwise stop every save.
+        if (!float.IsFinite(myAccount.crtRemainThunderTime)) myAccount.crtRemainThunderTime = 0f;
         if (serializer.Save(saveKey, myAccount, SaveFileName(myAccount.playerID))) world.Log.Info("데이터 저장함");
     }
 

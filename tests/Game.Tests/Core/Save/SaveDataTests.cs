@@ -234,6 +234,23 @@ public class SaveDataTests
         }
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_thunder_time_that_is_not_a_number_is_saved_as_none_left_rather_than_stopping_the_save(float broken)
+    {
+        using var tw = new TestWorld();
+        var save = SaveData.Instance;
+        save.myAccount.crtGoldAmount = 77;
+        save.myAccount.crtRemainThunderTime = broken;
+
+        save.SaveData_Account();
+
+        var record = JsonNode.Parse(tw.saves.files[fileName])!["myAccountList"]!;
+        Assert.Equal(0f, (float)record["crtRemainThunderTime"]!);
+        Assert.Equal(77, (long)record["crtGoldAmount"]!);
+    }
+
     [Fact]
     public void A_save_spoilt_while_the_game_runs_is_kept_aside_before_the_next_write()
     {

@@ -24,8 +24,12 @@ public sealed class BattleFieldPart : IMainScenePart
     /// <summary>From the framed targets to the battle camera: far to the side and a little up, for a narrow, flat view.</summary>
     public static readonly Vector3 CameraOffset = new(48f, 2.1f, 0f);
     public static readonly Vector3 CameraEuler = new(0.5f, 270f, 0f);
+    /// <summary>The distance along the field at which the battle camera's view is widest.</summary>
+    public const float CameraFullSpread = 24f;
     public static readonly Vector3 BossStagePosition = new(0f, 0f, 420f);
-    public static readonly Vector3 BossCameraOffset = new(34f, 4f, 0.8f);
+    /// <summary>From the boss stage to the boss camera: centred a little toward the boss, so its body clears the right-hand column.</summary>
+    public static readonly Vector3 BossCameraOffset = new(34f, 4f, 2.4f);
+    public const float BossCameraFieldOfView = 28f;
     public static readonly Vector3 BossCameraEuler = new(4f, 270f, 0f);
     public const float LightYawBattle = 290f;
     public const float LightYawHeroInfo = 210f;
@@ -106,8 +110,10 @@ public sealed class BattleFieldPart : IMainScenePart
         var rig = main.gameObject.AddComponent<MultiTargetCamera>();
         rig.targets = [hero, null];
         rig.offset = CameraOffset;
+        // Wide enough that the hero and its target, however far apart along the field, stay between the side columns.
+        rig.zoomLimiter = CameraFullSpread;
 
-        var boss = Camera(world, "CamBoss", group.transform, BossStagePosition + BossCameraOffset, BossCameraEuler, 20f, viewport);
+        var boss = Camera(world, "CamBoss", group.transform, BossStagePosition + BossCameraOffset, BossCameraEuler, BossCameraFieldOfView, viewport);
         boss.gameObject.tag = Engine.Rendering.Camera.MainCameraTag;
         boss.fogStart = 55f;
         boss.fogEnd = 220f;
