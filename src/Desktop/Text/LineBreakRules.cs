@@ -44,6 +44,9 @@ public static class LineBreakRules
         || cp is >= 0x20000 and <= 0x3FFFF  // ideographs, extensions B on
         || ThaiShaper.IsThai(cp);
 
+    /// <summary>A break between two Thai letters may cut a word; a space or another script is a surer place.</summary>
+    public static bool IsInsideThaiWord(int before, int after) => ThaiShaper.IsThai(before) && ThaiShaper.IsThai(after);
+
     private static bool IsThaiLeadingVowel(int cp) => cp is >= 0x0E40 and <= 0x0E44;
 
     // Sara a, sara aa, sara am, lakkhangyao, mai yamok and paiyannoi close the syllable before them.

@@ -109,31 +109,39 @@ public static class TextLayout
     {
         cutWord = false;
         var lines = new List<(int Start, int End)>();
-        int lineStart = 0, lastBreak = -1;
+        int lineStart = 0, lastBreak = -1, lastWordBreak = -1;
         var x = 0f;
+        var xAtWordBreak = 0f;
         for (var i = 0; i < items.Length; i++)
         {
             var item = items[i];
             if (item.IsNewline)
             {
                 lines.Add((lineStart, i));
-                (lineStart, lastBreak, x) = (i + 1, -1, 0f);
+                (lineStart, lastBreak, lastWordBreak, x) = (i + 1, -1, -1, 0f);
                 continue;
             }
             if (item.IsMark)
                 continue;
             if (i > lineStart && LineBreakRules.CanBreakBetween(items[i - 1].Char.CodePoint, item.Char.CodePoint))
+            {
                 lastBreak = i;
+                if (!LineBreakRules.IsInsideThaiWord(items[i - 1].Char.CodePoint, item.Char.CodePoint))
+                    (lastWordBreak, xAtWordBreak) = (i, x);
+            }
             var advance = item.Advance * size;
             if (width > 0 && i > lineStart && x + advance > width + Tolerance && !LineBreakRules.IsSpace(item.Char.CodePoint)
                 && (lastBreak > lineStart || LineBreakRules.CanStartLine(item.Char.CodePoint)))
             {
-                // No allowed break on this line: cut the word before the letter that overflows, unless that letter
-                // may not start a line (a closing mark), which then stays, past the width, with the line it closes.
-                var breakAt = lastBreak > lineStart ? lastBreak : i;
+                // Thai, written without spaces between words, breaks between letters only when no space in the
+                // line's second half allows a break; with no allowed break at all, the word is cut before the letter
+                // that overflows, unless that letter may not start a line (a closing mark), which then stays, past the
+                // width, with the line it closes.
+                var breakAt = lastWordBreak > lineStart && xAtWordBreak >= width * 0.5f ? lastWordBreak
+                    : lastBreak > lineStart ? lastBreak : i;
                 cutWord |= breakAt == i && lastBreak <= lineStart;
                 lines.Add((lineStart, breakAt));
-                (lineStart, lastBreak) = (breakAt, -1);
+                (lineStart, lastBreak, lastWordBreak) = (breakAt, -1, -1);
                 x = PenAfter(items, lineStart, i, size, spacing);
             }
             x += advance + spacing;

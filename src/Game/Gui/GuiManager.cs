@@ -110,6 +110,7 @@ public sealed partial class GuiManager : Behaviour
     public WinEventStar? winEventStar;
     public WinRebirth? winRebirth;
     public ShopManager? shopManager;
+    public StoryBoard? storyBoard;
     public AdsManager? adsManager;
     public ThunderTimeCtrl thunderTimeCtrl = null!;
     public AutoTimeCtrl autoTimeCtrl = null!;
@@ -181,7 +182,9 @@ public sealed partial class GuiManager : Behaviour
     {
         if (Input.GetKeyDown(Key.Back))
         {
-            WinLayers_Close();
+            // Over the opening comic the back key skips it; the exit window would open unseen beneath.
+            if (storyBoard != null && storyBoard.isPlaying) storyBoard.BTN_A_Skip();
+            else WinLayers_Close();
             SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Exit);
         }
         BossBattle_Timer();

@@ -34,6 +34,8 @@ public class TextLayoutTests
         { "thai by clusters, marks stay on their letter", "กุ้กุ้กุ้", 10, "กุ้กุ้/กุ้" },
         { "a thai leading vowel stays with its consonant", "เกเก", 15, "เก/เก" },
         { "thai following vowel stays with its syllable", "กากา", 15, "กา/กา" },
+        { "thai wraps at a space rather than inside a word", "กากา กากากา", 35, "กากา/กากากา" },
+        { "thai wraps inside a word when the space is too early", "กา กากากากา", 35, "กากากา/กากา" },
         { "hard line breaks", "a\nb\n\nc", 0, "a/b/c" },
         { "no width, no wrapping", "aaa bbb ccc", 0, "aaabbbccc" },
     };

@@ -137,4 +137,20 @@ public class KeyboardControlTests
         Assert.Equal(WindowNames.Normal, fx.State.lastWinName);
         Assert.True(fx.Account.isCloseFirstTutoWin);
     }
+
+    [Fact]
+    public void A_new_player_reaches_the_second_stage_with_the_keyboard_alone()
+    {
+        using var fx = new GameFixture(opening: true);
+        fx.OnlyDraw(4);
+        var events = Engine.UI.Events.EventSystem.Get(fx.world);
+        // Enter whenever it has something to confirm (the comic, the tutorial, the boss call, a result), else Space.
+        for (int i = 0; i < 4000 && fx.Account.crtStageID == 0; i++)
+        {
+            Press(fx, Keys.ConfirmTarget(events) != null ? Key.Enter : Key.Space);
+            fx.RunFor(0.2f);
+        }
+        Assert.Equal(1, fx.Account.crtStageID);
+        Assert.True(fx.Account.isViewFirstCutScene && fx.Account.isCloseFirstTutoWin);
+    }
 }

@@ -2,6 +2,7 @@ using SlotKnight.Engine.Audio;
 using SlotKnight.Engine.Platform.Memory;
 using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Gui;
+using SlotKnight.Game.Tests.Battle;
 using SlotKnight.Game.Tests.Slot;
 
 namespace SlotKnight.Game.Tests.Gui;
@@ -48,6 +49,16 @@ public class StoryBoardTests
         fx.Settle();
         fx.SpinToPayout();
         Assert.True(reel.playCount > before, "The reels stay silent after the comic.");
+    }
+
+    [Fact]
+    public void The_back_key_over_the_comic_skips_it_and_opens_no_exit_window()
+    {
+        using var fx = new GameFixture(opening: true);
+        fx.tw.PressBack();
+        Assert.False(Story.isPlaying);
+        Assert.Equal(WindowNames.FirstTuto, fx.State.lastWinName);
+        Assert.False(fx.Gui().winExit.activeSelf);
     }
 
     [Fact]

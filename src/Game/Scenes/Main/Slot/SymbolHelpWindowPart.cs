@@ -33,6 +33,7 @@ public sealed class SymbolHelpWindowPart : IMainScenePart
         UiKit.LocalLabel(rt, "Title", TextIds.Slot_Symbols, new Rect(30f, 24f, 560f, 64f), LabelStyle.Strong(40f, Theme.Gold).Aligned(TextAnchor.MiddleLeft));
         var close = UiKit.IconButton(rt, "Btn_Close", "Icons/Btn_Close", PanelWidth - 88f, 20f, 64f, Theme.Danger);
         close.gameObject.AddComponent<CloseWindow>();
+        WindowMainButton.Mark(window.gameObject, close);
 
         float rowY = 110f;
         Row(rt, ref rowY, TextIds.Slot_HelpPotion, "Icons/Symbol_00");

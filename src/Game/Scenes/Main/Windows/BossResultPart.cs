@@ -70,6 +70,7 @@ public sealed class BossResultPart : IMainScenePart
         var take = UiKit.Button(panel, "Btn_Success", new Rect(40f, 850f, 330f, 140f), PanelStyle.Raised(Theme.Button));
         UiKit.LocalLabel(take.rectTransform, "Caption", TextIds.Boss_Claim, new Rect(10f, 20f, 310f, 100f), LabelStyle.Strong(44f, Theme.Text));
         win.btnSuccess = take;
+        WindowMainButton.Mark(window.gameObject, take);
 
         var ads = UiKit.Button(panel, "Btn_Success_Ads", new Rect(SuccessWidth - 370f, 850f, 330f, 140f), PanelStyle.Raised(Theme.Exp));
         UiKit.Icon(ads.rectTransform, "Icon", "Icons/Btn_Ads", new Rect(18f, 30f, 80f, 80f));
@@ -125,6 +126,7 @@ public sealed class BossResultPart : IMainScenePart
         var back = UiKit.Button(panel, "Btn_Fail", new Rect((width - 360f) * 0.5f, 470f, 360f, 120f), PanelStyle.Raised(Theme.Button));
         UiKit.LocalLabel(back.rectTransform, "Caption", TextIds.Battle_TryAgain, new Rect(10f, 10f, 340f, 100f), LabelStyle.Strong(42f, Theme.Text));
         win.btnFail = back;
+        WindowMainButton.Mark(window.gameObject, back);
         window.gameObject.SetActive(false);
     }
 
@@ -174,6 +176,7 @@ public sealed class BossResultPart : IMainScenePart
         WindowFrame.Ribbon(panel, width, titleID, Theme.Gold, Theme.TextDark);
         close = UiKit.Button(panel, "Btn_Close", new Rect((width - 300f) * 0.5f, 410f, 300f, 110f), PanelStyle.Raised(Theme.Button));
         UiKit.LocalLabel(close.rectTransform, "Caption", TextIds.Win_OK, new Rect(10f, 10f, 280f, 90f), LabelStyle.Strong(42f, Theme.Text));
+        WindowMainButton.Mark(window.gameObject, close);
         window.gameObject.SetActive(false);
         return (window, panel);
     }

@@ -26,6 +26,8 @@ public sealed class ExitWindowPart : IMainScenePart
 
         var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 50f, -22f, 72f, Theme.PanelLight);
         close.gameObject.AddComponent<CloseWindow>();
+        // Escape then Enter quits, as on a desktop.
+        WindowMainButton.Mark(window.gameObject, gui.btnExit);
         gui.winExit = window.gameObject;
         window.gameObject.SetActive(false);
     }

@@ -28,6 +28,7 @@ public sealed class SaveNoticePart : IMainScenePart
         var ok = UiKit.Button(panel, "Btn_OK", new Rect((Width - 300f) * 0.5f, Height - 146f, 300f, 100f), PanelStyle.Raised(Theme.Button));
         UiKit.LocalLabel(ok.rectTransform, "Label", TextIds.Win_OK, new Rect(10f, 0f, 280f, 100f), LabelStyle.Strong(40f, Theme.Text));
         notice.btnOK = ok;
+        WindowMainButton.Mark(window.gameObject, ok);
 
         notice.thisWindow = window.gameObject;
         window.gameObject.SetActive(false);

@@ -18,6 +18,7 @@ public sealed class StoryBoardPart : IMainScenePart
     public void Build(MainSceneContext ctx)
     {
         var story = ctx.Make<StoryBoard>("StoryBoard");
+        ctx.Get<GuiManager>().storyBoard = story;
         var screen = UiKit.Fill(ctx.Canvas("CanvasCutAction"), ScreenName);
         screen.gameObject.AddComponent<Backdrop>().color = Theme.Backdrop;
         // The comic keeps the layout's shape, centred on taller screens.
