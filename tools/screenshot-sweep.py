@@ -39,6 +39,7 @@ WINDOWS = {
     "settings": PLAY + ["--key", "S"],
     "symbols": PLAY + ["--press", "Btn_HelpSymbol"],
     "odds": PLAY + ["--press", "Btn_HelpSymbol", "--press", "Btn_Odds"],
+    "spin-totals": PLAY + ["--key", "Space", "--press", "Btn_HelpSymbol", "--press", "Btn_SpinTotals"],
     "exit": PLAY + ["--key", "Back"],
     "review": PLAY + ["--open", "Win_Review"],
     "thunder-offer": PLAY + ["--press", "Btn_OpenThunderPopup"],
