@@ -45,6 +45,13 @@ WINDOWS = {
     "rebirth": PLAY + ["--key", "R"],
     "missions": PLAY + ["--key", "M"],
     "clover-event": PLAY + ["--press", "btn_OpenEventWin"],
+    "shop": PLAY + ["--press", "btn_OpenShopWin"],
+    "test-purchase": PLAY + ["--press", "btn_OpenShopWin", "--press", "Btn_Buy"],
+    "ad-card": PLAY + ["--press", "btn_OpenShopWin", "--press", "Btn_SeeAds"],
+    "sword-offer": PLAY + ["--open", "Win_LoopAds"],
+    "free-gems": PLAY + ["--press", "btnOpenOfferwallWin"],
+    "sample-offers": PLAY + ["--press", "btnOpenOfferwallWin", "--press", "Btn_OpenOfferWall"],
+    "leaderboards": PLAY + ["--key", "S", "--press", "Btn_Leaderboard"],
 }
 
 STEP_FRAMES = 40       # a step's pause (0.6 s) and a little more
