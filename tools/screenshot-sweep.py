@@ -38,6 +38,7 @@ WINDOWS = {
     "main": PLAY,
     "settings": PLAY + ["--key", "S"],
     "symbols": PLAY + ["--press", "Btn_HelpSymbol"],
+    "odds": PLAY + ["--press", "Btn_HelpSymbol", "--press", "Btn_Odds"],
     "exit": PLAY + ["--key", "Back"],
     "review": PLAY + ["--open", "Win_Review"],
     "thunder-offer": PLAY + ["--press", "Btn_OpenThunderPopup"],
