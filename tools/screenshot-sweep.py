@@ -38,6 +38,7 @@ WINDOWS = {
     "tutorial": ["--press", "Btn_Skip"],
     "main": PLAY,
     "settings": PLAY + ["--key", "S"],
+    "leaderboards": PLAY + ["--key", "S", "--press", "Btn_Leaderboard"],
     "symbols": PLAY + ["--press", "Btn_HelpSymbol"],
     "exit": PLAY + ["--key", "Back"],
     "review": PLAY + ["--open", "Win_Review"],
