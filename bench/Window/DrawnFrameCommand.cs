@@ -3,8 +3,9 @@ using System.Globalization;
 namespace SlotKnight.Bench.Window;
 
 /// <summary>
-/// The bench's "drawn-frame" verb: the game with high and with low graphics and the empty raylib program (plain, and
-/// with the game's multisampling) take turns on the same display, drawing as fast as they can; each round's ratios
+/// The bench's "drawn-frame" verb: the game's battle screen (from a data folder a minute into play) with high and
+/// with low graphics and the empty raylib program (plain, and with the game's multisampling) take turns on the same
+/// display, drawing as fast as they can; each round's ratios
 /// of wall time and CPU per steady frame are printed, then their medians, then whether the game at its frame cap
 /// keeps 60 frames a second. Run it under a display, e.g. `xvfb-run -a dotnet run -c Release --project bench -- drawn-frame`.
 /// </summary>
@@ -22,8 +23,9 @@ public static class DrawnFrameCommand
         var empty = ChildRun.Empty();
         var runner = new ChildRun(Path.Combine(Path.GetTempPath(), $"slot-knight-bench-{Environment.ProcessId}"));
         string[] common = ["--frames", frames.ToString(CultureInfo.InvariantCulture), "--size", size];
+        string played = runner.PlayedTemplate(game);
         string[] GameArgs(string graphics, bool capped) =>
-            [.. common, "--fixed-step", "--seed", "1", "--graphics", graphics, "--data-dir", runner.DataDir(), .. capped ? Array.Empty<string>() : ["--no-frame-cap"]];
+            [.. common, "--fixed-step", "--seed", "1", "--graphics", graphics, "--data-dir", runner.DataDir(played), .. capped ? Array.Empty<string>() : ["--no-frame-cap"]];
 
         Console.WriteLine($"Drawn frame at {size}, {frames} frames a run (the second half measured), {rounds} rounds, display {Environment.GetEnvironmentVariable("DISPLAY")}");
         Console.WriteLine("  round  empty ms (cpu)   empty+msaa ms (cpu)   high ms (cpu)    low ms (cpu)    high/empty wall cpu   low/empty wall cpu   high/empty+msaa wall   draw bytes high low");

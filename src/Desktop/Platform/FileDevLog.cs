@@ -33,6 +33,9 @@ public sealed class FileDevLog : IDevLog, IDisposable
         }
     }
 
+    /// <summary>A log on a writer of the caller's; it is closed with the log.</summary>
+    public FileDevLog(StreamWriter writer) => this.writer = writer;
+
     public void Info(string message) => Write("info", message);
 
     public void Error(string message)

@@ -17,6 +17,7 @@ public sealed class SceneRenderer : IDisposable
     readonly WorldPass worldPass;
     readonly TextRenderer text;
     readonly CanvasPass canvases;
+    readonly PanelCache panels = new();
     readonly Func<string, Texture2D> sprite;
 
     /// <param name="sprites">Owned from now on: its textures go with the renderer.</param>
@@ -27,7 +28,7 @@ public sealed class SceneRenderer : IDisposable
         text = new TextRenderer();
         // One delegate for the sprite lookup; a method group passed each frame would be a new one every time.
         sprite = sprites.Get;
-        canvases = new CanvasPass(sprite, text);
+        canvases = new CanvasPass(sprite, text, panels);
     }
 
     public void Draw(World world, Letterbox box)
@@ -43,6 +44,7 @@ public sealed class SceneRenderer : IDisposable
     {
         worldPass.Dispose();
         text.Dispose();
+        panels.Dispose();
         sprites.Dispose();
     }
 }

@@ -295,7 +295,9 @@ public sealed class WinRebirth : Behaviour
         AdsManager.Instance.SwordAds_Off();
         yield return new WaitForSeconds(changeCutAnim["BattleCutClose"].length);
 
-        CloseAllWindows(gui);
+        // The stack's loop ends at a close it refuses (a held back key, a box opening), so it cannot spin; no boss
+        // battle runs during a rebirth.
+        gui.CloseEveryWindow();
         Rebirth_ResetData();
         yield return new WaitForSeconds(1.5f);
 
@@ -324,20 +326,6 @@ public sealed class WinRebirth : Behaviour
         fx.ResIconMoving(9, Account.crtBluestoneCount_All, centre);
         fx.ResIconMoving(3, 1, centre);
         rebirthCo = null;
-    }
-
-    /// <summary>
-    /// Closes the open windows one by one. The stack refuses some closes (a boss result holding the back key, a box
-    /// being opened); a close that changes nothing ends the loop, so it can never spin.
-    /// </summary>
-    static void CloseAllWindows(GuiManager gui)
-    {
-        int before = int.MaxValue;
-        while (gui.winLayers.Count > 0 && gui.winLayers.Count < before)
-        {
-            before = gui.winLayers.Count;
-            gui.WinLayers_Close();
-        }
     }
 
     /// <summary>

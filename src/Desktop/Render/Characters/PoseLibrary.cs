@@ -121,7 +121,7 @@ public static class PoseLibrary
     }
 
     /// <summary>Eases from <paramref name="start"/> through timed keys, holding the last.</summary>
-    static Pose Through(float t, in Pose start, params (float at, Pose pose)[] keys)
+    static Pose Through(float t, in Pose start, params ReadOnlySpan<(float at, Pose pose)> keys)
     {
         var from = start;
         float fromAt = 0f;

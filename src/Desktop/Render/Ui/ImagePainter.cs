@@ -7,7 +7,7 @@ using Image = SlotKnight.Engine.UI.Widgets.Image;
 namespace SlotKnight.Desktop.Render.Ui;
 
 /// <summary>Draws images: sprites through the sprite factory, panels with rounded corners and soft shadows, and every fill method.</summary>
-public sealed class ImagePainter(Func<string, Texture2D> sprite)
+public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache panels)
 {
     public void Draw(Image image)
     {
@@ -38,7 +38,7 @@ public sealed class ImagePainter(Func<string, Texture2D> sprite)
     }
 
     /// <summary>A plain panel: a rounded rectangle with a sheen on its upper part and, when asked, a soft shadow under it.</summary>
-    public static void DrawPanel(ScreenQuad quad, float radius, bool shadow, Color color)
+    public void DrawPanel(ScreenQuad quad, float radius, bool shadow, Color color)
     {
         if (quad.IsTurned)
         {
@@ -48,30 +48,10 @@ public sealed class ImagePainter(Func<string, Texture2D> sprite)
         var r = quad.Rectangle;
         float shortSide = MathF.Max(1f, MathF.Min(r.Width, r.Height));
         radius = MathF.Min(radius, shortSide * 0.5f);
-        if (shadow)
-        {
-            float spread = MathF.Max(3f, shortSide * 0.06f);
-            for (int i = 4; i >= 1; i--)
-            {
-                float g = spread * i / 4f;
-                var s = new Rectangle(r.X - g * 0.5f, r.Y + spread * 0.5f - g * 0.3f, r.Width + g, r.Height + g);
-                Rounded(s, radius + g * 0.5f, new Color(0, 0, 0, (int)(color.A * 0.09f)));
-            }
-        }
-        Rounded(r, radius, color);
+        if (radius <= 0.5f && !shadow) Raylib.DrawRectangleRec(r, color);
+        else panels.Draw(r, radius, shadow ? MathF.Max(3f, shortSide * 0.06f) : 0f, color);
         if (radius > 0f && r.Height > 6f)
-            Rounded(new Rectangle(r.X + 1f, r.Y + 1f, r.Width - 2f, r.Height * 0.45f), MathF.Max(0f, radius - 1f), new Color(255, 255, 255, (int)(color.A * 0.07f)));
-    }
-
-    static void Rounded(Rectangle r, float radius, Color c)
-    {
-        if (radius <= 0.5f)
-        {
-            Raylib.DrawRectangleRec(r, c);
-            return;
-        }
-        float roundness = Math.Clamp(radius * 2f / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
-        Raylib.DrawRectangleRounded(r, roundness, Math.Clamp((int)(radius / 2f), 4, 16), c);
+            panels.Draw(new Rectangle(r.X + 1f, r.Y + 1f, r.Width - 2f, r.Height * 0.45f), MathF.Max(0f, radius - 1f), 0f, new Color(255, 255, 255, (int)(color.A * 0.07f)));
     }
 
     /// <summary>The part a horizontal or vertical fill leaves, for a rectangle that may differ from the layout one (kept aspect).</summary>

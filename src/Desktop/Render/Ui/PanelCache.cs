@@ -1,0 +1,109 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SlotKnight.Desktop.Render.Ui;
+
+/// <summary>
+/// Panels (rounded rectangles with an optional soft shadow, and their sheen) as nine-patch textures, made once per
+/// corner radius and shadow spread on the CPU with smooth edges, then stretched to each panel and tinted by its
+/// colour. One textured quad per part instead of six overlapping fans of thin triangles: the software GL fills
+/// far fewer pixels and triangles.
+/// </summary>
+public sealed class PanelCache : IDisposable
+{
+    /// <summary>A made panel: its texture, its nine-patch and how far the texture reaches beyond the panel.</summary>
+    readonly record struct Made(Texture2D texture, NPatchInfo patch, int left, int top, int right, int bottom);
+
+    /// <summary>Past this many sizes (panels that grow as they open make a few each), the textures are made afresh.</summary>
+    const int MaxMade = 96;
+
+    readonly Dictionary<(int radius, int spread), Made> made = new();
+
+    /// <summary>Draws a white-bodied panel tinted by <paramref name="color"/>, its shadow black; <paramref name="spread"/> 0 draws none.</summary>
+    public void Draw(Rectangle r, float radius, float spread, Color color)
+    {
+        var m = Get(Step(radius), Step(spread));
+        var dest = new Rectangle(r.X - m.left, r.Y - m.top, r.Width + m.left + m.right, r.Height + m.top + m.bottom);
+        Raylib.DrawTextureNPatch(m.texture, m.patch, dest, Vector2.Zero, 0f, color);
+    }
+
+    /// <summary>Whole pixels up to 8, even ones above: a panel that scales as it opens reuses a few textures.</summary>
+    static int Step(float size) => size <= 8f ? (int)MathF.Round(size) : 2 * (int)MathF.Round(size * 0.5f);
+
+    Made Get(int radius, int spread)
+    {
+        if (made.TryGetValue((radius, spread), out var m)) return m;
+        if (made.Count >= MaxMade)
+        {
+            // What was drawn with them this frame is drawn first.
+            Rlgl.DrawRenderBatchActive();
+            Dispose();
+        }
+        m = Make(radius, spread);
+        made[(radius, spread)] = m;
+        return m;
+    }
+
+    static unsafe Made Make(int radius, int spread)
+    {
+        // The body has two stretchable pixels between its corners; the shadow falls a little right, left and below.
+        int body = 2 * radius + 4;
+        int left = spread == 0 ? 1 : (int)MathF.Ceiling(spread * 0.5f) + 1, right = left, top = 1;
+        int bottom = spread == 0 ? 1 : (int)MathF.Ceiling(spread * 1.2f) + 1;
+        int w = left + body + right, h = top + body + bottom;
+        var pixels = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float bodyCover = Cover(p, left, top, body, body, radius);
+                float shadowAlpha = 0f;
+                if (spread > 0)
+                {
+                    float clear = 1f;
+                    for (int i = 1; i <= 4; i++)
+                    {
+                        float g = spread * i / 4f;
+                        clear *= 1f - 0.09f * Cover(p, left - g * 0.5f, top + spread * 0.5f - g * 0.3f, body + g, body + g, radius + g * 0.5f);
+                    }
+                    shadowAlpha = 1f - clear;
+                }
+                float alpha = bodyCover + (1f - bodyCover) * shadowAlpha;
+                byte white = alpha > 0f ? (byte)MathF.Round(255f * bodyCover / alpha) : (byte)0;
+                int at = (y * w + x) * 4;
+                pixels[at] = pixels[at + 1] = pixels[at + 2] = white;
+                pixels[at + 3] = (byte)MathF.Round(255f * alpha);
+            }
+        Texture2D texture;
+        fixed (byte* data = pixels)
+            texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        int corner = radius + 1;
+        var patch = new NPatchInfo
+        {
+            Source = new Rectangle(0, 0, w, h),
+            Left = left + corner,
+            Top = top + corner,
+            Right = right + corner,
+            Bottom = bottom + corner,
+            Layout = NPatchLayout.NinePatch,
+        };
+        return new Made(texture, patch, left, top, right, bottom);
+    }
+
+    /// <summary>How much of the pixel at <paramref name="p"/> a rounded rectangle covers, from its signed distance.</summary>
+    static float Cover(Vector2 p, float x, float y, float w, float h, float radius)
+    {
+        var half = new Vector2(w, h) * 0.5f;
+        var q = Vector2.Abs(p - new Vector2(x, y) - half) - (half - new Vector2(radius));
+        float d = Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
+        return Math.Clamp(0.5f - d, 0f, 1f);
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in made.Values) Raylib.UnloadTexture(m.texture);
+        made.Clear();
+    }
+}
