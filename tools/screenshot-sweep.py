@@ -40,6 +40,7 @@ WINDOWS = {
     "settings": PLAY + ["--key", "S"],
     "leaderboards": PLAY + ["--key", "S", "--press", "Btn_Leaderboard"],
     "symbols": PLAY + ["--press", "Btn_HelpSymbol"],
+    "odds": PLAY + ["--press", "Btn_HelpSymbol", "--press", "Btn_Odds"],
     "exit": PLAY + ["--key", "Back"],
     "review": PLAY + ["--open", "Win_Review"],
     "thunder-offer": PLAY + ["--press", "Btn_OpenThunderPopup"],
