@@ -21,13 +21,15 @@ public sealed class GameFixture : IDisposable
     /// <param name="systemLanguage">The device's language as the game starts.</param>
     /// <param name="fromBoot">Open the game's first scene, the loading screen, instead of the main scene itself.</param>
     /// <param name="preferences">Preferences of another kind than the test world's memory store (a file store).</param>
-    /// <param name="restartOf">A game that ran before on this device: its save, preferences, clock and notifications are taken over, as by a restart.</param>
+    /// <param name="restartOf">A game that ran before on this device: its save, preferences, clock, notifications and the files of its store, offerwall and games service are taken over, as by a restart.</param>
     /// <param name="opening">Show a new player the opening comic and the first tutorial; without it they count as seen, so a test starts on the battle screen.</param>
+    /// <param name="beforeStart">Runs before the scene loads, to set up the store, ads, offerwall or games service (a failing one).</param>
     public GameFixture(ulong seed = 1, float frameTime = TestWorld.FrameTime, ISaveStore? saves = null, string? systemLanguage = null, bool fromBoot = false, GameFixture? restartOf = null,
-        IPreferenceStore? preferences = null, bool opening = false)
+        IPreferenceStore? preferences = null, bool opening = false, Action<TestWorld>? beforeStart = null)
     {
         var before = restartOf?.tw;
-        tw = new TestWorld(seed, saves ?? before?.world.Services.saves, frameTime, before?.preferences, before?.clock, before?.notifications, preferences);
+        tw = new TestWorld(seed, saves ?? before?.world.Services.saves, frameTime, before?.preferences, before?.clock, before?.notifications, preferences, before?.serviceFiles);
+        beforeStart?.Invoke(tw);
         if (systemLanguage != null) tw.application.systemLanguage = systemLanguage;
         string first = GameBoot.RegisterScenes(tw.world);
         tw.world.Scenes.LoadScene(fromBoot ? first : SceneNames.Main);

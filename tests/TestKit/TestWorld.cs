@@ -1,7 +1,11 @@
 using System.Numerics;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Platform;
+using SlotKnight.Engine.Platform.Ads;
+using SlotKnight.Engine.Platform.GamesService;
 using SlotKnight.Engine.Platform.Memory;
+using SlotKnight.Engine.Platform.Offerwall;
+using SlotKnight.Engine.Platform.Store;
 
 namespace SlotKnight.TestKit;
 
@@ -23,19 +27,37 @@ public sealed class TestWorld : IDisposable
     public readonly FixedApplication application = new();
     public readonly ScriptedHttpText http = new();
     public readonly MemoryLog log = new();
+    /// <summary>Where the local store, offerwall and games service keep their receipts, balance and boards.</summary>
+    public readonly MemorySaveStore serviceFiles;
+    public readonly LocalStore store;
+    public readonly LocalAds ads = new();
+    public readonly LocalOfferwall offerwall;
+    public readonly LocalGamesService games;
 
     /// <param name="saveStore">Where the world keeps its saves, for tests of the files on disk; <see cref="saves"/> when none is given.</param>
     /// <param name="frameTime">Seconds per frame of <see cref="Step"/>.</param>
     /// <param name="preferences">The preferences, clock and notifications of an earlier world, for a test of a restart; new ones when none are given.</param>
     /// <param name="preferenceStore">Preferences of another kind than <see cref="preferences"/> (a file store).</param>
+    /// <param name="serviceFiles">The service files of an earlier world, for a restart; new ones when none are given.</param>
     public TestWorld(ulong seed = 1, ISaveStore? saveStore = null, float frameTime = FrameTime, MemoryPreferenceStore? preferences = null, ManualClock? clock = null, MemoryNotifications? notifications = null,
-        IPreferenceStore? preferenceStore = null)
+        IPreferenceStore? preferenceStore = null, MemorySaveStore? serviceFiles = null)
     {
+        this.serviceFiles = serviceFiles ?? new();
+        store = new LocalStore(this.serviceFiles);
+        offerwall = new LocalOfferwall(this.serviceFiles);
+        games = new LocalGamesService(this.serviceFiles, "Tester");
         this.frameTime = frameTime;
         this.preferences = preferences ?? new();
         this.clock = clock ?? new(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Local));
         this.notifications = notifications ?? new();
-        var services = new PlatformServices(saveStore ?? saves, preferenceStore ?? this.preferences, this.clock, application, http, log) { notifications = this.notifications };
+        var services = new PlatformServices(saveStore ?? saves, preferenceStore ?? this.preferences, this.clock, application, http, log) 
+        {
+            notifications = this.notifications,
+            store = store,
+            ads = ads,
+            offerwall = offerwall,
+            games = games,
+        };
         world = new World(services, seed)
         {
             catchExceptions = false,

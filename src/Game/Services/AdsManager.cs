@@ -106,6 +106,12 @@ public sealed partial class AdsManager : Behaviour, IAdsListener
     {
         switch (adsType)
         {
+            case AdsTypes.Gacha:
+                GuiManager.Instance.winGachaBox?.Return_AdsReward_Gacha();
+                break;
+            case AdsTypes.PartUpgrade:
+                GuiManager.Instance.winMainHero?.Ads_Return_Upgrade_AfterAds();
+                break;
             case AdsTypes.BossSuccess:
                 GuiManager.Instance.winBossBattleResult?.BackToBattle_Success_Ads();
                 break;

@@ -8,7 +8,7 @@ static class AdsPlay
 {
     public static AdsManager Ads(this GameFixture fx) => AdsManager.Instance;
 
-    public static LocalAds AdService(this GameFixture fx) => (LocalAds)fx.world.Services.ads;
+    public static LocalAds AdService(this GameFixture fx) => fx.tw.ads;
 
     /// <summary>Steps until the ad asked for has loaded, shown and ended, whichever way.</summary>
     public static void FinishAd(this GameFixture fx) => fx.Step(6);

@@ -27,6 +27,9 @@ public sealed class LocalGamesService(ISaveStore files, string profileName) : IG
 
     public IReadOnlyDictionary<string, long> bestScores => Board().best;
 
+    /// <summary>How many reports each board was sent, signed in or not.</summary>
+    public readonly Dictionary<string, int> reportCounts = new();
+
     public void SignIn(Action<bool, LocalUser?> done)
     {
         DeferredCalls.Later(() =>
@@ -56,6 +59,7 @@ public sealed class LocalGamesService(ISaveStore files, string profileName) : IG
 
     public void ReportScore(string leaderboardId, long score, Action<bool> done)
     {
+        reportCounts[leaderboardId] = reportCounts.GetValueOrDefault(leaderboardId) + 1;
         if (!isSignedIn || leaderboardId.Length == 0)
         {
             DeferredCalls.Later(() => done(false));
