@@ -4,6 +4,10 @@ and how long a stage, its boss and the whole climb take.
 
     python3 tools/balance-report.py [data-dir] [--rebirth]   (--rebirth: also the climb after a rebirth from stage 15)
 
+It also reports the gear ladder of each kind (what a part is worth at level 0 and at its limit, the copies a gold
+level takes and what the levels cost), the weapon power each boss asks for, and the potion budget: what a spin
+costs at the lowest and the highest bet against what the reels and the timed refill give back.
+
 The rebirth loop is reported the way the autoplayer plays it: reborn once a rebirth is open and either a stage
 stalls the climb for 10 minutes or its stones would at least double the stones earned so far; the stones go on
 power first (the other upgrades are left out of the model).
@@ -34,6 +38,8 @@ stages = table('Stage.json')
 bets = table('Betting.json')
 symbols = table('Chance_Symbol.json')
 weapons = table('Part_Weapon.json')
+gear = {k: table(f'Part_{k}.json') for k in ('Weapon', 'Helmet', 'Glove', 'Cloak')}
+grades = table('Chance_Gacha.json')
 kinds = table('Chance_Part.json')
 bal = table('Balance.json')[0]
 
@@ -153,6 +159,47 @@ def best_weapon(draws):
     return weapons[-1]['value']
 
 
+def power_needed(st):
+    """The weapon value (times the cloak's speed) the boss clock asks for: the clock runs 0.6 s a strike of S swords."""
+    S = bets[sword_row(st['ID'])]['swordOutCount']
+    return 0.6 * st['bossHP'] * st['subHpMulti_1'] / (S * st['bossNeedTime'])
+
+
+def print_gear():
+    """Per kind and part id: the value at level 0 and at the limit, copies per gold level, and the price of all levels."""
+    copies = sum((g['ID'] + 1) * g['chance_Count'] for g in grades) / sum(g['chance_Count'] for g in grades)
+    share = {k['ID']: k['chance'] / sum(x['chance'] for x in kinds) for k in kinds}
+    print(f"gear: {bal['getCount_GoldBox']} parts a gold chest, {bal['getCount_GemBox']} a gem chest, "
+          f"{copies:.2f} copies a part on average; kinds drawn "
+          + ', '.join(f"{name} {share[i] * 100:.0f}%" for i, name in enumerate(gear)))
+    print(f"{'kind':>7} {'id':>3} {'chance':>7} {'value':>6} {'+/lv':>5} {'limit':>5} {'at max':>7} {'copies':>6} "
+          f"{'gold to max':>12} {'gems to max':>11}")
+    for name, rows in gear.items():
+        total = sum(r['chance'] for r in rows)
+        for r in rows:
+            levels = r['upLimitLv'] - 1
+            gold = sum(r['upCost_Gold'] + r['upCost_UpGold'] * L for L in range(levels))
+            gems = sum(r['upCost_Gem'] + r['upCost_UpGem'] * L for L in range(levels))
+            top = r['value'] + r['upValue'] * levels - (100 if name == 'Glove' else 0)
+            print(f"{name:>7} {r['ID']:>3} {r['chance'] / total * 100:>6.1f}% {r['value']:>6.1f} {r['upValue']:>5.1f} "
+                  f"{r['upLimitLv']:>5} {top:>7.1f} {r['upNeedCount']:>6} {gold:>12} {gems:>11}")
+
+
+def print_potions(cycle=4.0):
+    """What a spin costs in potions at the lowest and the highest bet of a stage, and how long a full stock lasts."""
+    print(f"potions: {POTIONS:.2f} back a spin from the reels, the refill gives the highest bet's value every "
+          f"{bal['potionAddTime']:.0f} s below the cap; a spin with its attack taken as {cycle:.0f} s")
+    print(f"{'st':>3} {'cap':>5} {'refill/min':>10} {'max bet':>7} {'net/spin X1':>11} {'net/spin max':>12} "
+          f"{'max-bet spins from a full cap':>30}")
+    for st in stages[::3]:
+        V = bets[st['unlockBetID']]['value']
+        refill = V / bal['potionAddTime'] * cycle
+        low, high = POTIONS + refill - 1, POTIONS + refill - V
+        lasts = f"{st['maxPotion'] / -high:.0f} spins ({st['maxPotion'] / -high * cycle / 60:.1f} min)" if high < 0 else "never runs out"
+        print(f"{st['ID']:>3} {st['maxPotion']:>5} {V / bal['potionAddTime'] * 60:>10.0f} {'X' + str(V):>7} "
+              f"{low:>+11.2f} {high:>+12.2f} {lasts:>30}")
+
+
 def stage_rows(power=1.0):
     """Per stage, in order: what a player of that power meets and how long it takes."""
     weapon_share = kinds[0]['chance'] / sum(k['chance'] for k in kinds)
@@ -180,13 +227,13 @@ def climb(power=1.0, last=None):
 
 
 def print_climb(power=1.0):
-    print(f"{'st':>3} {'bet':>3} {'S':>3} {'monHP':>9} {'bossHP':>10} {'weapon':>7} {'dmg/spin':>9} "
+    print(f"{'st':>3} {'bet':>3} {'S':>3} {'monHP':>9} {'bossHP':>10} {'needs':>6} {'weapon':>7} {'dmg/spin':>9} "
           f"{'spins':>6} {'clear':>7} {'boss':>9} {'wait':>6} {'total':>8} {'gold':>9} {'box':>9} {'stones':>6}")
     for row in stage_rows(power):
         st = row['st']
         boss = f"{row['boss_clock']:4.0f}/{st['bossNeedTime']:<3.0f}" + (' ' if row['beaten'] else '!')
         print(f"{st['ID']:>3} {row['V']:>3} {row['S']:>3} {st['monHP']:>9.0f} {st['bossHP']:>10.0f} "
-              f"{row['weapon']:>7.1f} {SWORDS_PER_V * row['V'] * row['weapon']:>9.0f} {row['spins']:>6.0f} "
+              f"{power_needed(st):>6.0f} {row['weapon']:>7.1f} {SWORDS_PER_V * row['V'] * row['weapon']:>9.0f} {row['spins']:>6.0f} "
               f"{row['clear'] / 60:>6.1f}m {boss:>9} {row['wait'] / 60:>5.1f}m {row['total'] / 60:>7.1f}m "
               f"{row['gold']:>9.0f} {st['cost_GoldBox']:>9} {st['getBluestoneAmount']:>6}")
 
@@ -241,7 +288,12 @@ def autoplayer_loop(hours=2.0, stall_minutes=10):
 def main():
     print(f"swords per spin per bet unit {SWORDS_PER_V:.2f}, potions per spin {POTIONS:.2f}, "
           f"gems per spin per bet unit {GEMS_PER_V:.2f}, jackpot share {JACKPOTS:.3f}")
-    print("boss column: boss clock used / allowed (! = cannot be beaten in time)\n")
+    print()
+    print_gear()
+    print()
+    print_potions()
+    print("\nboss column: boss clock used / allowed (! = cannot be beaten in time); needs: the weapon power "
+          "(times the cloak's speed) the boss clock asks for\n")
     print("first climb, geared, no rebirth:")
     print_climb()
     print(f"\nfirst boss beaten after about {climb(last=0) / 60:.1f} minutes of spinning")
