@@ -100,6 +100,18 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void Best_fit_shrinks_a_long_word_rather_than_cut_it_across_two_lines()
+    {
+        // Two lines have room for the word cut in two at size 10; whole, it needs size 8.
+        var layout = Build("abcdefghij", 40, 30, new TextStyle(10, MinSize: 5));
+
+        Assert.Equal(8, layout.Size);
+        Assert.Equal(1, layout.LineCount);
+        Assert.True(layout.Fits);
+        Assert.False(Build("abcdefghij", 40, 30, new TextStyle(10)).Fits);
+    }
+
+    [Fact]
     public void Best_fit_stops_at_the_minimum_size_and_says_it_does_not_fit()
     {
         var layout = Build("a b c d e f g h", 10, 10, new TextStyle(20, MinSize: 8));
