@@ -45,6 +45,10 @@ WINDOWS = {
     "rebirth": PLAY + ["--key", "R"],
     "missions": PLAY + ["--key", "M"],
     "clover-event": PLAY + ["--press", "btn_OpenEventWin"],
+    "gear": PLAY + ["--key", "G"],
+    "gear-upgrade": PLAY + ["--key", "G", "--press", "Btn_Open_UpgradeWin"],
+    "gear-help": PLAY + ["--key", "G", "--press", "Btn_Help"],
+    "chests": PLAY + ["--key", "C"],
 }
 
 STEP_FRAMES = 40       # a step's pause (0.6 s) and a little more
