@@ -30,14 +30,17 @@ LANGUAGES = [
 # Past the opening: skip the comic, then start from the tutorial.
 PLAY = ["--press", "Btn_Skip", "--press", "Btn_Start"]
 
-# window name -> the steps that open it (each step waits for its button and runs 0.6 s after the one before).
+# window name -> the steps that open it (each step waits for its button and runs 0.6 s after the one before);
+# a pair is (the steps of an earlier run on the same data folder, the steps of the run pictured).
 WINDOWS = {
     "story-page1": [],
     "story-page2": ["--press", "Btn_Next"],
     "tutorial": ["--press", "Btn_Skip"],
     "main": PLAY,
     "settings": PLAY + ["--key", "S"],
+    "leaderboards": PLAY + ["--key", "S", "--press", "Btn_Leaderboard"],
     "symbols": PLAY + ["--press", "Btn_HelpSymbol"],
+    "odds": PLAY + ["--press", "Btn_HelpSymbol", "--press", "Btn_Odds"],
     "exit": PLAY + ["--key", "Back"],
     "review": PLAY + ["--open", "Win_Review"],
     "thunder-offer": PLAY + ["--press", "Btn_OpenThunderPopup"],
@@ -64,15 +67,23 @@ def frames_for(steps):
     return frames
 
 
+def run_game(language, data, size, steps, picture=None):
+    cmd = ["xvfb-run", "-a", "dotnet", str(BUILT), "--fixed-step", "--seed", "1", "--size", size,
+           "--lang", language, "--data-dir", data, "--frames", str(frames_for(steps)), *steps]
+    if picture is not None:
+        cmd += ["--screenshot", str(picture)]
+    return subprocess.run(cmd, capture_output=True, text=True, timeout=300)
+
+
 def shoot(window, language, out, size):
     picture = out / window / f"{language}.png"
     picture.parent.mkdir(parents=True, exist_ok=True)
     steps = WINDOWS[window]
+    before, steps = steps if isinstance(steps, tuple) else (None, steps)
     with tempfile.TemporaryDirectory(prefix="sweep-") as data:
-        cmd = ["xvfb-run", "-a", "dotnet", str(BUILT), "--fixed-step", "--seed", "1", "--size", size,
-               "--lang", language, "--data-dir", data, "--frames", str(frames_for(steps)),
-               "--screenshot", str(picture), *steps]
-        done = subprocess.run(cmd, capture_output=True, text=True, timeout=300)
+        if before is not None:
+            run_game(language, data, size, before)
+        done = run_game(language, data, size, steps, picture)
         log = pathlib.Path(data) / "dev.log"
         failed_steps = [line for line in log.read_text(encoding="utf-8", errors="replace").splitlines()
                         if "스크립트 단계" in line] if log.exists() else []

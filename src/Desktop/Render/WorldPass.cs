@@ -42,7 +42,7 @@ public sealed class WorldPass : IDisposable
         var lights = world.Enabled<Light>().items;
         Light? light = lights.Length > 0 ? lights[0] : null;
         Sort(renderers.items);
-        scenery.Update(renderers.version, opaque, movers);
+        scenery.Update(renderers.version, opaque, movers, cams[0].transform.position);
         moving.Clear();
         foreach (var r in movers) moving.Add(r.mesh, r.transform.localToWorldMatrix, r.material.color, r.material.emissionColor, r.material.unlit);
         characters.Paint(world, moving);
@@ -83,8 +83,9 @@ public sealed class WorldPass : IDisposable
         lit.SetScene(Space.ToRaylib(lightDir), lightColor, ambient, Space.ToRaylib(eye), Rgb(cam.backgroundColor), new Vector2(cam.fogStart, cam.fogEnd), high);
 
         lit.SetSurface(Raylib_cs.Color.White, Vector3.Zero, unlit: false, texture: null);
-        scenery.Draw(lit.material);
+        // Characters stand in front of the scenery: drawn first, they spare the scenery behind them its shading.
         moving.Draw(lit.material);
+        scenery.Draw(lit.material);
         foreach (var r in textured) DrawTextured(r, sprite);
         DrawShadows(world.Enabled<CharacterModel>().items, high);
         DrawSeeThrough(eye);

@@ -15,6 +15,9 @@ public sealed class LaidOutText(IReadOnlyList<PlacedGlyph> glyphs, float size, i
 
     public float Height { get; } = height;
 
-    /// <summary>False when the text is wider or taller than its rectangle even at the final size.</summary>
+    /// <summary>
+    /// False when the text is wider or taller than its rectangle even at the final size, or when it had to cut a word
+    /// that has no place to wrap.
+    /// </summary>
     public bool Fits { get; } = fits;
 }

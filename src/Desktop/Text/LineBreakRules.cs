@@ -1,7 +1,7 @@
 namespace SlotKnight.Desktop.Text;
 
 /// <summary>
-/// Where a line may wrap. Latin, Cyrillic and Hangul wrap at spaces (Korean is spaced by words);
+/// Where a line may wrap. Latin, Cyrillic and Hangul wrap at spaces (Korean is spaced by words) and after a hyphen;
 /// Chinese, Japanese and Thai, written without spaces, wrap between characters, except that a
 /// Thai mark stays with its letter, a leading vowel with the consonant after it, and closing
 /// punctuation never starts a line nor opening punctuation ends one.
@@ -16,6 +16,9 @@ public static class LineBreakRules
     /// <summary>A space a line may end at; it hangs past the line's width and is not drawn.</summary>
     public static bool IsSpace(int cp) => cp is ' ' or '\t' or 0x3000;
 
+    /// <summary>False for closing punctuation and small kana, which stay at the end of the line before.</summary>
+    public static bool CanStartLine(int cp) => !Contains(NoLineStart, cp);
+
     public static bool CanBreakBetween(int before, int after)
     {
         if (IsSpace(after) || ThaiShaper.IsMark(after) || IsThaiFollowingSign(after) || IsThaiLeadingVowel(before))
@@ -23,6 +26,9 @@ public static class LineBreakRules
         if (Contains(NoLineStart, after) || Contains(NoLineEnd, before))
             return false;
         if (IsSpace(before))
+            return true;
+        // A compound wraps after its hyphen ("Gratis-/Edelsteine"), never before a letterless hyphen run.
+        if (before == '-' && char.IsLetter((char)after))
             return true;
         return BreaksByCharacter(before) || BreaksByCharacter(after);
     }

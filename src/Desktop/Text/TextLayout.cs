@@ -63,7 +63,7 @@ public static class TextLayout
     private static LaidOutText LayOut(ITextFont font, Item[] items, float width, float height, TextStyle style, float size)
     {
         var spacing = style.CharacterSpacing * size / 100f;
-        var lines = BreakLines(items, style.Wrap ? width : 0, size, spacing);
+        var lines = BreakLines(items, style.Wrap ? width : 0, size, spacing, out bool cutWord);
         var lineWidths = lines.Select(line => LineWidth(items, line.Start, line.End, size, spacing)).ToArray();
         var blockWidth = lineWidths.Length == 0 ? 0 : lineWidths.Max();
         var lineHeight = (font.Ascent + font.Descent + font.LineGap) * size + style.LineSpacing * size / 100f;
@@ -97,15 +97,17 @@ public static class TextLayout
             }
         }
 
-        var fits = (width <= 0 || blockWidth <= width + Tolerance) && (height <= 0 || blockHeight <= height + Tolerance);
+        // A cut word is a last resort: best fit shrinks the text first until every word has a line of its own.
+        var fits = !cutWord && (width <= 0 || blockWidth <= width + Tolerance) && (height <= 0 || blockHeight <= height + Tolerance);
         return new LaidOutText(glyphs, size, lines.Count, blockWidth, blockHeight, fits);
     }
 
     private static PlacedGlyph Place(Item item, float x, float baseline) =>
         new(item.Char.CodePoint, item.Face, item.Char.Bold, x, baseline, item.Char.Color);
 
-    private static List<(int Start, int End)> BreakLines(Item[] items, float width, float size, float spacing)
+    private static List<(int Start, int End)> BreakLines(Item[] items, float width, float size, float spacing, out bool cutWord)
     {
+        cutWord = false;
         var lines = new List<(int Start, int End)>();
         int lineStart = 0, lastBreak = -1, lastWordBreak = -1;
         var x = 0f;
@@ -128,12 +130,16 @@ public static class TextLayout
                     (lastWordBreak, xAtWordBreak) = (i, x);
             }
             var advance = item.Advance * size;
-            if (width > 0 && i > lineStart && x + advance > width + Tolerance && !LineBreakRules.IsSpace(item.Char.CodePoint))
+            if (width > 0 && i > lineStart && x + advance > width + Tolerance && !LineBreakRules.IsSpace(item.Char.CodePoint)
+                && (lastBreak > lineStart || LineBreakRules.CanStartLine(item.Char.CodePoint)))
             {
                 // Thai, written without spaces between words, breaks between letters only when no space in the
-                // line's second half allows a break; with no allowed break at all, the word is cut before the letter that overflows.
+                // line's second half allows a break; with no allowed break at all, the word is cut before the letter
+                // that overflows, unless that letter may not start a line (a closing mark), which then stays, past the
+                // width, with the line it closes.
                 var breakAt = lastWordBreak > lineStart && xAtWordBreak >= width * 0.5f ? lastWordBreak
                     : lastBreak > lineStart ? lastBreak : i;
+                cutWord |= breakAt == i && lastBreak <= lineStart;
                 lines.Add((lineStart, breakAt));
                 (lineStart, lastBreak, lastWordBreak) = (breakAt, -1, -1);
                 x = PenAfter(items, lineStart, i, size, spacing);

@@ -50,6 +50,28 @@ public sealed class TextRenderer : IDisposable
         return layout;
     }
 
+    /// <summary>
+    /// Draws the text's rim: every glyph in <paramref name="color"/> (tags ignored) shifted <paramref name="width"/>
+    /// pixels in eight directions, to be drawn under the text itself.
+    /// </summary>
+    public void DrawOutline(string fontSetName, string richText, Rectangle rect, TextStyle style, Color color, float width)
+    {
+        var set = GetFontSet(fontSetName);
+        var layout = Layout(set, richText, rect.Width, rect.Height, style);
+        Array.Clear(drawAtlases);
+        var glyphs = layout.Glyphs;
+        float d = width * 0.7071f;
+        ReadOnlySpan<(float x, float y)> shifts = [(width, 0f), (-width, 0f), (0f, width), (0f, -width), (d, d), (-d, d), (d, -d), (-d, -d)];
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            var slot = glyph.Face * 2 + (glyph.Bold ? 1 : 0);
+            var atlas = drawAtlases[slot] ??= atlases.Get(set.Face(glyph.Face, glyph.Bold), layout.Size);
+            foreach (var (x, y) in shifts)
+                atlas.Draw(glyph.CodePoint, rect.X + glyph.X + x, rect.Y + glyph.Baseline + y, layout.Size, color);
+        }
+    }
+
     /// <summary>Frees the atlases; call before the window closes.</summary>
     public void Dispose() => atlases.Dispose();
 

@@ -30,6 +30,9 @@ public sealed class World : IDisposable
 
     internal readonly List<GameObject> objects = new();
     internal readonly List<Behaviour> behaviours = new();
+    // Only behaviours of a kind with an Update or LateUpdate of its own are visited every frame, in the order they came.
+    readonly List<Behaviour> updaters = new(), lateUpdaters = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (bool update, bool late)> frameCalls = new();
     readonly List<Behaviour> startPending = new();
     readonly List<GameObject> destroyPending = new();
     readonly Dictionary<Type, Behaviour> singletons = new();
@@ -111,10 +114,11 @@ public sealed class World : IDisposable
 
     void RunUpdates(bool late)
     {
-        int count = behaviours.Count;
-        for (int i = 0; i < count && i < behaviours.Count; i++)
+        var list = late ? lateUpdaters : updaters;
+        int count = list.Count;
+        for (int i = 0; i < count && i < list.Count; i++)
         {
-            var b = behaviours[i];
+            var b = list[i];
             // An object already queued for destruction sits out the rest of its last frame.
             if (!b.started || b.isDestroyed || !b.isActiveAndEnabled) continue;
             if (late) Guard(b, static x => x.LateUpdate());
@@ -161,7 +165,16 @@ public sealed class World : IDisposable
         }
     }
 
-    internal void Register(Behaviour b) => behaviours.Add(b);
+    internal void Register(Behaviour b)
+    {
+        behaviours.Add(b);
+        var (update, late) = frameCalls.GetOrAdd(b.GetType(), static t => (Overrides(t, "Update"), Overrides(t, "LateUpdate")));
+        if (update) updaters.Add(b);
+        if (late) lateUpdaters.Add(b);
+    }
+
+    static bool Overrides(Type type, string name) =>
+        type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 
     internal void QueueDestroy(GameObject go)
     {
@@ -182,6 +195,8 @@ public sealed class World : IDisposable
     {
         objects.RemoveAll(o => o.destroyed);
         behaviours.RemoveAll(b => b.destroyed);
+        updaters.RemoveAll(b => b.destroyed);
+        lateUpdaters.RemoveAll(b => b.destroyed);
     }
 
     /// <summary>The registered instance of T, else one found in the loaded scenes, else a new object named <paramref name="objectName"/> carrying T.</summary>

@@ -128,12 +128,17 @@ public sealed partial class GuiManager : Behaviour
     /// <summary>Where the gear part slots are shown: "Hero" or "Gacha".</summary>
     public string crtPartSlotPos = "";
 
-    /// <summary>The cross-promotion store page.</summary>
+    /// <summary>The cross-promotion store page; empty: none.</summary>
     public string urlGooglePlay = "";
-    /// <summary>This game's own store page, where a review is written.</summary>
+    /// <summary>This game's own store page, where a review is written; empty: none, and no rate buttons show.</summary>
     public string urlReview = "";
-    /// <summary>The maker's social-media page.</summary>
+    /// <summary>The maker's social-media page; empty: none.</summary>
     public string urlSocial = "";
+
+    // The page addresses are configuration: entries of the preferences file, none by default.
+    public const string StorePageKey = "url_StorePage";
+    public const string SocialPageKey = "url_SocialPage";
+    public const string CrossPromotionPageKey = "url_CrossPromotionPage";
 
     public static GuiManager Instance => World.Current.Singleton<GuiManager>("GuiManager");
 
@@ -161,6 +166,16 @@ public sealed partial class GuiManager : Behaviour
         }
         gameObject.DontDestroyOnLoad();
         SetCanvasSize();
+        ReadPageAddresses();
+    }
+
+    /// <summary>Takes the store and social page addresses the preferences file configures; a missing entry keeps the scene's.</summary>
+    void ReadPageAddresses()
+    {
+        var preferences = world.Services.preferences;
+        urlReview = preferences.GetString(StorePageKey, urlReview).Trim();
+        urlSocial = preferences.GetString(SocialPageKey, urlSocial).Trim();
+        urlGooglePlay = preferences.GetString(CrossPromotionPageKey, urlGooglePlay).Trim();
     }
 
     protected override void Start()
@@ -173,6 +188,7 @@ public sealed partial class GuiManager : Behaviour
         btnGiveupBossBattle.onClick.AddListener(BTN_A_GiveupBossBattle);
         btnExit.onClick.AddListener(BTN_A_Exit);
         btnReview.onClick.AddListener(BTN_A_Review);
+        ShowRateAndQuit();
         btnGetReconnectReward?.onClick.AddListener(BTN_A_GetReconnectReward);
         btnGetReconnectReward_Double?.onClick.AddListener(BTN_A_GetReconnectReward_Ads);
         if (battleCutAnim != null && battleCutAnim.gameObject.activeSelf) battleCutAnim.gameObject.SetActive(false);
@@ -224,17 +240,31 @@ public sealed partial class GuiManager : Behaviour
 
     static string NameOf(GameObject? window) => window?.name ?? "";
 
-    /// <summary>Opens the cross-promotion store page.</summary>
-    public void GoUrl_GooglePlay() => world.Services.application.OpenUrl(urlGooglePlay);
+    /// <summary>Opens the cross-promotion store page, when one is configured.</summary>
+    public void GoUrl_GooglePlay() => OpenPage(urlGooglePlay);
+
+    void OpenPage(string url)
+    {
+        if (url.Length > 0) world.Services.application.OpenUrl(url);
+    }
+
+    /// <summary>The exit window offers rating only with a store page to go to; then the quit button stands alone in the middle.</summary>
+    void ShowRateAndQuit()
+    {
+        btnReview.gameObject.SetActive(hasStorePage);
+        if (hasStorePage || btnExit.transform.parent?.gameObject.GetComponent<RectTransform>() is not { } panel) return;
+        var quit = btnExit.rectTransform;
+        quit.anchoredPosition = quit.anchoredPosition with { X = panel.rect.width * 0.5f };
+    }
 
     /// <summary>This game's store page is configured: the rate buttons and the review prompt have somewhere to go.</summary>
     public bool hasStorePage => urlReview.Length > 0;
 
     /// <summary>Opens this game's store page, where a review is written.</summary>
-    public void OpenStorePage() => world.Services.application.OpenUrl(urlReview);
+    public void OpenStorePage() => OpenPage(urlReview);
 
     /// <summary>Opens the maker's social-media page.</summary>
-    public void OpenSocialPage() => world.Services.application.OpenUrl(urlSocial);
+    public void OpenSocialPage() => OpenPage(urlSocial);
 
     public void BTN_A_Exit() => world.Services.application.Quit();
 
@@ -242,7 +272,7 @@ public sealed partial class GuiManager : Behaviour
     public void BTN_A_Review()
     {
         Account.isReviewed = true;
-        world.Services.application.OpenUrl(urlReview);
+        OpenPage(urlReview);
         world.Services.application.Quit();
     }
 }

@@ -12,6 +12,8 @@ public static class WindowNames
     public const string SaveNotice = "Win_SaveNotice";
     /// <summary>The symbol help; the timed auto spin and the thunder clock still run under it.</summary>
     public const string HelpSymbols = "Win_Help_Symbols";
+    /// <summary>The odds and payout sheet, opened from the symbol help.</summary>
+    public const string Odds = "Win_Odds";
     public const string BossBattle_Success = "Win_BossBattle_Success";
     public const string BossBattle_Fail = "Win_BossBattle_Fail";
     public const string MaxBetUp = "Win_MaxBetUp";

@@ -19,11 +19,14 @@ public sealed partial class AutoPlayer : Behaviour
 {
     /// <summary>Seconds of real time a button must stay ready before it is pressed.</summary>
     public float reactionTime = 0.3f;
+    /// <summary>Seconds of real time between looks at the screen: like a player, it does not read it anew every frame.</summary>
+    public float lookInterval = 0.1f;
 
     /// <summary>How often the buttons were looked up; it stays flat while the scene and the windows stay as they are.</summary>
     public int buttonScans { get; private set; }
 
     float readyFor;
+    float sinceLook = float.MaxValue;
     Button? pending;
 
     // What the last lookup found, and the scene and window stack it was made for.
@@ -41,6 +44,11 @@ public sealed partial class AutoPlayer : Behaviour
 
     protected override void Update()
     {
+        float dt = Time.unscaledDeltaTime;
+        readyFor += dt;
+        sinceLook += dt;
+        if (sinceLook < lookInterval) return;
+        sinceLook = 0f;
         if (NeedsScan()) Scan();
         var press = NextPress();
         if (press == null || press != pending)
@@ -49,7 +57,6 @@ public sealed partial class AutoPlayer : Behaviour
             readyFor = 0f;
             return;
         }
-        readyFor += Time.unscaledDeltaTime;
         if (readyFor < reactionTime) return;
         readyFor = 0f;
         pending = null;

@@ -270,7 +270,7 @@ public sealed partial class SlotControl : Behaviour
         {
             state.isSlotRollingToAttack = true;
             NewNotiManager.Instance.NewMark_ShowHide(MarkTypes.Finger_ShowHide);
-            for (int i = 0; i < slotSybolCount.Length; i++) slotSybolCount[i] = 0;
+            BeginDraw();
             JackpotSlotEffect("Off");
             if (state.isBossBattle) state.isBossTimeGoing = false;
             world.Log.Info("슬롯 회전 시작");
@@ -347,28 +347,25 @@ public sealed partial class SlotControl : Behaviour
         GuiManager.Instance.Check_BossBattle();
     }
 
+    /// <summary>A new spin's reels start with nothing counted.</summary>
+    public void BeginDraw()
+    {
+        for (int i = 0; i < slotSybolCount.Length; i++) slotSybolCount[i] = 0;
+    }
+
     /// <summary>Draws the symbol of one reel and rebuilds its strip around it.</summary>
     public void GetSlotResult(int slotLineNum)
     {
         var state = State;
         var account = Account;
-        int symbol;
-        if (account.allCount_SpinSlot == 3) symbol = 4;
-        else if (account.crtStageID == 0 && state.isBossBattle && !state.isTryBossBattle) symbol = 6;
-        else if (account.allCount_SpinSlot % 10 != 0) symbol = CalcFunctions.Instance.RandomFunc(symbolsChance);
-        else symbol = 4;
+        int symbol = ReelRules.FixedSymbol(account.allCount_SpinSlot, account.crtStageID, state.isBossBattle, state.isTryBossBattle)
+            ?? CalcFunctions.Instance.RandomFunc(symbolsChance);
 
         finalID = symbol;
         world.Log.Info($"슬롯 결과 {slotLineNum}번 줄: {symbol}");
         CalcFunctions.Instance.SetSymbolImgs(symbol, _reelControl[slotLineNum]);
         slotResultID[slotLineNum] = symbol;
-        slotSybolCount[slotLineNum] += symbol switch
-        {
-            0 => Tables.tBalance[0].onePortionVolume,
-            5 => 2,
-            6 => 3,
-            _ => 1,
-        };
+        slotSybolCount[slotLineNum] += ReelRules.Count(symbol, Tables.tBalance[0].onePortionVolume);
     }
 
     /// <summary>Pays one reel through the ledger; three equal symbols multiply it and add thunder time.</summary>
@@ -378,12 +375,7 @@ public sealed partial class SlotControl : Behaviour
         long betValue = Tables.tBetting[State.lastBetID].value;
         bool jackpot = slotResultID[0] == slotResultID[1] && slotResultID[1] == slotResultID[2];
         int symbol = slotResultID[slotID];
-        long amount = symbol switch
-        {
-            0 or 1 or 3 => slotSybolCount[slotID],
-            2 or 4 or 5 or 6 => betValue * slotSybolCount[slotID],
-            _ => 0,
-        };
+        long amount = ReelRules.Amount(symbol, slotSybolCount[slotID], betValue);
         if (jackpot)
         {
             amount *= balance.jackpotMulti;
@@ -391,7 +383,7 @@ public sealed partial class SlotControl : Behaviour
             JackpotSlotEffect("On");
             SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Reel_End_Jackpot);
             ObjectPoolManager.Instance.objPool_FX_PlayerStart.Get(Hero().transform.position);
-            GuiManager.Instance.thunderTimeCtrl.ThunderBuff_Start_AddTime(5f);
+            GuiManager.Instance.thunderTimeCtrl.ThunderBuff_Start_AddTime(ReelRules.JackpotThunderSeconds);
             world.Log.Info($"잭팟! {transStart.gameObject.name}: {symbol} x{balance.jackpotMulti}");
         }
         else

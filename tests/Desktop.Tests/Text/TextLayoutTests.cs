@@ -25,6 +25,10 @@ public class TextLayoutTests
         { "kanji and kana by characters", "日本語の文章", 30, "日本語/の文章" },
         { "closing punctuation does not start a line", "日本語。です", 30, "日本/語。で/す" },
         { "opening bracket does not end a line", "ab「日本」", 20, "ab/「日/本」" },
+        { "a closing mark stays on its line even where nothing else may break", "日。、", 10, "日。、" },
+        { "a closing quote after a cut word stays with the word", "abc」", 10, "ab/c」" },
+        { "a compound wraps after its hyphen", "ab-cd", 20, "ab-/cd" },
+        { "a lone hyphen between spaces is no break", "a - b", 10, "a/-/b" },
         { "latin beside ideographs may break there", "Slot騎士", 25, "Slot/騎士" },
         { "french punctuation stays with its word", "Oui va !", 30, "Oui/va!" },
         { "thai by clusters, marks stay on their letter", "กุ้กุ้กุ้", 10, "กุ้กุ้/กุ้" },
@@ -93,6 +97,18 @@ public class TextLayoutTests
         Assert.True(layout.Size < 40);
         Assert.True(layout.Height <= 30 && layout.Width <= 100);
         Assert.False(Build(text, 100, 30, new TextStyle(layout.Size + 1)).Fits);
+    }
+
+    [Fact]
+    public void Best_fit_shrinks_a_long_word_rather_than_cut_it_across_two_lines()
+    {
+        // Two lines have room for the word cut in two at size 10; whole, it needs size 8.
+        var layout = Build("abcdefghij", 40, 30, new TextStyle(10, MinSize: 5));
+
+        Assert.Equal(8, layout.Size);
+        Assert.Equal(1, layout.LineCount);
+        Assert.True(layout.Fits);
+        Assert.False(Build("abcdefghij", 40, 30, new TextStyle(10)).Fits);
     }
 
     [Fact]

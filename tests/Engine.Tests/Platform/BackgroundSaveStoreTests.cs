@@ -103,5 +103,10 @@ public class BackgroundSaveStoreTests
         for (int i = 0; i < 5; i++) store.Write($"file{i}.json", B($"text {i}"));
         store.Dispose();
         Assert.Equal(5, memory.files.Count);
+
+        // A write after the end is done at once, and nothing waits for a worker that is gone.
+        store.Write("late.json", B("late"));
+        store.Flush();
+        Assert.Equal("late", memory.files["late.json"]);
     }
 }

@@ -250,7 +250,8 @@ public class BossResultTests
     [InlineData(8, false, false)]
     public void Every_fifth_stage_reached_asks_for_a_review_until_one_is_given(int stage, bool reviewed, bool asked)
     {
-        using var fx = new GameFixture();
+        // The prompt needs a store page to send the player to.
+        using var fx = new GameFixture(beforeStart: tw => tw.world.Services.preferences.SetString(GuiManager.StorePageKey, "https://store.example/slot-knight"));
         fx.PutRecord(stageID: stage, swords: 100);
         fx.Account.isReviewed = reviewed;
         var prompt = new Engine.Core.GameObject("Win_Review", fx.world);

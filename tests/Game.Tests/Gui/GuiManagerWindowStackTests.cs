@@ -136,13 +136,14 @@ public class GuiManagerWindowStackTests
     [Fact]
     public void The_exit_window_quits_or_marks_the_review_opens_the_store_page_and_quits()
     {
-        var (g, gui) = Started();
-        using var _ = g;
+        using var g = new GameFixture(beforeStart: tw => tw.world.Services.preferences.SetString(GuiManager.StorePageKey, "https://store.example/slot-knight"));
+        g.Settle();
+        var gui = GuiManager.Instance;
         g.tw.PressBack();
         g.RunFor(0.5f);
         g.Click(gui.btnReview);
         Assert.True(g.Account.isReviewed);
-        Assert.Equal([gui.urlReview], g.tw.application.openedUrls);
+        Assert.Equal(["https://store.example/slot-knight"], g.tw.application.openedUrls);
         Assert.True(g.tw.application.quitRequested);
     }
 
@@ -153,6 +154,9 @@ public class GuiManagerWindowStackTests
         using var _ = g;
         g.tw.PressBack();
         g.RunFor(0.5f);
+        // With no store page configured the quit button stands alone in the middle.
+        Assert.False(gui.btnReview.gameObject.activeInHierarchy);
+        Assert.Equal(gui.winExit.transform.Find("Panel")!.GetComponent<Engine.UI.RectTransform>()!.screenRect.center.X, gui.btnExit.rectTransform.screenRect.center.X, 1);
         g.Click(gui.btnExit);
         Assert.True(g.tw.application.quitRequested);
         Assert.False(g.Account.isReviewed);

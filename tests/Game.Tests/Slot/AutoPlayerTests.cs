@@ -67,7 +67,7 @@ public class AutoPlayerTests
         Assert.Equal(scans, player.buttonScans);
 
         fx.Click(fx.Slot().btn_HelpSymbol);
-        fx.Step();
+        fx.RunFor(player.lookInterval * 2f);
         Assert.Equal(scans + 1, player.buttonScans);
     }
 }

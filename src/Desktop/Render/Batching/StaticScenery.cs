@@ -18,11 +18,13 @@ public sealed class StaticScenery : IDisposable
 
     readonly MeshBatch batch = new();
     readonly Dictionary<MeshRenderer, Placed> members = new();
+    readonly List<(float distance, MeshRenderer renderer)> nearToFar = new();
     readonly HashSet<MeshRenderer> movers = new();
     int builtFor = -1;
 
     /// <summary>Brings the batch up to date with this frame's opaque shapes and lists those that move.</summary>
-    public void Update(int setVersion, List<MeshRenderer> opaque, List<MeshRenderer> moving)
+    /// <param name="eye">Where the first camera looks from: the batch is built near to far from it, so the depth test spares the software GL shading what lies behind.</param>
+    public void Update(int setVersion, List<MeshRenderer> opaque, List<MeshRenderer> moving, Vector3 eye)
     {
         bool rebuild = setVersion != builtFor;
         if (rebuild) movers.Clear();
@@ -49,16 +51,20 @@ public sealed class StaticScenery : IDisposable
             still--;
             rebuild = true;
         }
-        if (rebuild || still != members.Count) Rebuild(opaque);
+        if (rebuild || still != members.Count) Rebuild(opaque, eye);
     }
 
-    void Rebuild(List<MeshRenderer> opaque)
+    void Rebuild(List<MeshRenderer> opaque, Vector3 eye)
     {
         members.Clear();
         batch.Clear();
+        nearToFar.Clear();
         foreach (var r in opaque)
+            // The ground, which everything stands on and which covers the most, goes after what stands on it.
+            if (!movers.Contains(r)) nearToFar.Add((Vector3.DistanceSquared(r.transform.position, eye) + (r.receiveShadows ? 1e9f : 0f), r));
+        nearToFar.Sort(static (a, b) => a.distance.CompareTo(b.distance));
+        foreach (var (_, r) in nearToFar)
         {
-            if (movers.Contains(r)) continue;
             var placed = Placed.Of(r);
             members[r] = placed;
             batch.Add(placed.mesh, placed.world, placed.color, placed.emission, placed.unlit);

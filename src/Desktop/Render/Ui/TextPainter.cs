@@ -26,7 +26,15 @@ public sealed class TextPainter(TextRenderer renderer)
             text.characterSpacing,
             text.lineSpacing);
         string body = text.fontStyle == FontStyle.Bold ? Bolded(text.text) : text.text;
-        renderer.Draw(FontSetFor(text.font, text.text), body, quad.Rectangle, style, color);
+        string set = FontSetFor(text.font, text.text);
+        float rim = text.outlineWidth * scale;
+        if (rim > 0f)
+        {
+            var outline = Colors.ToRaylib(text.outlineColor);
+            outline.A = (byte)(outline.A * color.A / 255);
+            renderer.DrawOutline(set, body, quad.Rectangle, style, outline, rim);
+        }
+        renderer.Draw(set, body, quad.Rectangle, style, color);
     }
 
     // Bold labels are drawn every frame; their tagged text is made once per text.

@@ -31,21 +31,30 @@ public sealed class BackgroundSaveStore : ISaveStore, IDisposable
     {
         var copy = ArrayPool<byte>.Shared.Rent(bytes.Length);
         bytes.CopyTo(copy);
+        bool late;
         lock (gate)
         {
-            int i = IndexOfWaiting(name);
-            if (i >= 0)
+            late = stopping;
+            if (!late)
             {
-                ArrayPool<byte>.Shared.Return(waiting[i].buffer);
-                waiting[i] = (name, copy, bytes.Length);
+                int i = IndexOfWaiting(name);
+                if (i >= 0)
+                {
+                    ArrayPool<byte>.Shared.Return(waiting[i].buffer);
+                    waiting[i] = (name, copy, bytes.Length);
+                }
+                else
+                {
+                    waiting.Add((name, copy, bytes.Length));
+                    unfinished++;
+                }
+                Monitor.PulseAll(gate);
             }
-            else
-            {
-                waiting.Add((name, copy, bytes.Length));
-                unfinished++;
-            }
-            Monitor.PulseAll(gate);
         }
+        if (!late) return;
+        // The worker is gone: a write that comes after the end is done here and now rather than never.
+        inner.Write(name, bytes);
+        ArrayPool<byte>.Shared.Return(copy);
     }
 
     int IndexOfWaiting(string name)

@@ -23,6 +23,9 @@ public sealed class Text : Graphic
     public float minFontSize = 10f;
     /// <summary>Breaks lines at the rectangle's width; off, lines run past it.</summary>
     public bool wrap = true;
+    /// <summary>Width in canvas units of a rim drawn round every glyph, so a label reads over a pale or busy picture; 0 for none.</summary>
+    public float outlineWidth;
+    public Rendering.Color outlineColor = new(0.05f, 0.06f, 0.12f, 0.9f);
 
     public Text() => raycastTarget = false;
 

@@ -12,6 +12,7 @@ namespace SlotKnight.Game.Core.Texts;
 /// <item>14000–14999: windows in general: buttons, exit, settings</item>
 /// <item>15000–15999: progression windows: gear, chests, rebirth, missions, clover event</item>
 /// <item>16000–16999: shop, advertisements, offerwall, games service</item>
+/// <item>17000–17999: the player's instruments: odds sheet, spin ledger, auto-spin stop rules, save backups, notation, comfort</item>
 /// <item>90000–90999: notifications</item>
 /// </list>
 /// </summary>
@@ -271,6 +272,21 @@ public static class TextIds
     public const int Board_Gold = 16063;
     public const int Board_Local = 16064;
     public const int Board_NotSignedIn = 16065;
+
+    /// <summary>The odds and payout sheet.</summary>
+    public const int Odds_Title = 17000;
+    public const int Odds_PerReel = 17001;
+    public const int Odds_AnyThree = 17002;
+    public const int Odds_Average = 17003;
+    public const int Odds_PotionsSpent = 17004;
+    public const int Odds_Potions = 17005;
+    public const int Odds_Clovers = 17006;
+    public const int Odds_Gems = 17007;
+    public const int Odds_ThunderSeconds = 17008;
+    public const int Odds_Swords = 17009;
+    public const int Odds_FixedSpins = 17010;
+    public const int Odds_FirstBossSpins = 17011;
+    public const int Odds_GoldNote = 17012;
 
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;

@@ -29,6 +29,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         new Slot.SlotControlsPart(),
         new Slot.AutoOfferPart(),
         new Slot.SymbolHelpWindowPart(),
+        new Slot.OddsSheetPart(),
         new Hud.BossCutInPart(),
         new Windows.ThunderPopupPart(),
         new Hud.SideButtonsPart(),

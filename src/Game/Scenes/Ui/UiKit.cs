@@ -95,7 +95,7 @@ public static class UiKit
         return img;
     }
 
-    /// <summary>A label that may shrink to half its size to fit.</summary>
+    /// <summary>A label that may shrink to its style's smallest size to fit.</summary>
     public static Text Label(RectTransform parent, string name, string text, Rect area, LabelStyle style)
     {
         var t = Node(parent, name, area).gameObject.AddComponent<Text>();
@@ -105,7 +105,8 @@ public static class UiKit
         t.color = style.Color;
         t.fontStyle = style.Bold ? FontStyle.Bold : FontStyle.Normal;
         t.bestFit = true;
-        t.minFontSize = style.Size * 0.5f;
+        t.minFontSize = style.MinSize ?? style.Size * 0.5f;
+        if (style.Outline) t.outlineWidth = MathF.Max(1.5f, style.Size * 0.08f);
         return t;
     }
 

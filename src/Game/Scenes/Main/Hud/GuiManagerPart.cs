@@ -21,8 +21,6 @@ public sealed class GuiManagerPart : IMainScenePart
         // The layout is 900 units wide: a taller screen gets more height, never a zoom that cuts off the sides.
         gui.resLeve6 = new Vector2(900f, 600f);
         gui.resLeve7 = new Vector2(900f, 600f);
-        gui.urlGooglePlay = "https://play.google.com/store/apps/developer?id=Slot+Knight";
-        gui.urlReview = "https://play.google.com/store/apps/details?id=com.slotknight.game";
     }
 
     static Canvas CanvasOf(MainSceneContext ctx, string name)

@@ -21,7 +21,13 @@ public sealed class SideButtonsPart : IMainScenePart
 {
     public const string GroupName = "Side_Btn_Group";
     public const string PictureName = "Icon";
-    const float Size = 92f, Step = 118f, Margin = 14f;
+    const float Size = 92f, Step = 118f, Margin = 14f, CaptionHeight = 46f;
+
+    /// <summary>The side buttons' captions: outlined over the field, wrapping onto a second line before shrinking to 15.</summary>
+    public static readonly LabelStyle CaptionStyle = LabelStyle.Strong(20f, Theme.Text) with { MinSize = 15f, Outline = true };
+
+    /// <summary>The width and height a caption's text has.</summary>
+    public static (float width, float height) CaptionBox => (Size + 16f, CaptionHeight - 2f);
 
     public static readonly (string name, string sprite, int textID)[] Left =
     [
@@ -72,8 +78,9 @@ public sealed class SideButtonsPart : IMainScenePart
         var button = UiKit.Button(group, spec.name, new Rect(x, y, Size, Size), PanelStyle.Raised(Theme.Panel.WithAlpha(0.9f), Size * 0.5f));
         var rt = button.rectTransform;
         UiKit.Icon(rt, PictureName, spec.sprite, new Rect(14f, 8f, Size - 28f, Size - 28f));
-        var caption = UiKit.Panel(rt, "Caption", new Rect(-12f, Size - 16f, Size + 24f, 30f), PanelStyle.Flat(Theme.PanelDark.WithAlpha(0.85f), 15f)).rectTransform;
-        UiKit.LocalLabel(caption, "Label", spec.textID, new Rect(4f, 0f, Size + 16f, 30f), LabelStyle.Strong(20f, Theme.Text));
+        // Room for two lines under the picture; a caption never shrinks below a size that reads.
+        var caption = UiKit.Panel(rt, "Caption", new Rect(-12f, Size - 24f, Size + 24f, CaptionHeight), PanelStyle.Flat(Theme.PanelDark.WithAlpha(0.85f), 15f)).rectTransform;
+        UiKit.LocalLabel(caption, "Label", spec.textID, new Rect(4f, 1f, CaptionBox.width, CaptionBox.height), CaptionStyle);
         // The press feedback of every button; the window controllers bind their openers beside it.
         button.onClick.AddListener(() => Pulse(button));
         return button;

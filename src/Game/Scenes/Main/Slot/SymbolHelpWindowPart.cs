@@ -15,6 +15,7 @@ public sealed class SymbolHelpWindowPart : IMainScenePart
 {
     const float PanelWidth = 720f;
     const float RowHeight = 96f;
+    const float OddsButtonHeight = 90f;
 
     public void Build(MainSceneContext ctx)
     {
@@ -23,7 +24,7 @@ public sealed class SymbolHelpWindowPart : IMainScenePart
         slot.winHelpSymbol = window.gameObject;
         UiKit.Fill(window, "Backdrop").gameObject.AddComponent<Backdrop>();
 
-        float height = 110f + 6f * RowHeight + 40f + 3f * 64f + 30f;
+        float height = 110f + 6f * RowHeight + 40f + 3f * 64f + 30f + OddsButtonHeight + 30f;
         float x = (ScreenLayout.Width - PanelWidth) * 0.5f;
         float y = (ScreenLayout.Height - height) * 0.5f;
         var panel = UiKit.Panel(window, "Panel", new Rect(x, y, PanelWidth, height), PanelStyle.Raised(Theme.Panel, Theme.Radius));
@@ -46,6 +47,11 @@ public sealed class SymbolHelpWindowPart : IMainScenePart
         slot.txtBigThreeValue = Value(rt, ref rowY, TextIds.Slot_HelpThreeOfAKind);
         slot.txtPowerUpValue = Value(rt, ref rowY, TextIds.Slot_HelpThunderPower);
         slot.txtSpeedUpValue = Value(rt, ref rowY, TextIds.Slot_HelpThunderSpeed);
+
+        rowY += 20f;
+        var odds = UiKit.Button(rt, "Btn_Odds", new Rect((PanelWidth - 420f) * 0.5f, rowY, 420f, OddsButtonHeight), PanelStyle.Raised(Theme.Button));
+        UiKit.LocalLabel(odds.rectTransform, "Caption", TextIds.Odds_Title, new Rect(10f, 6f, 400f, OddsButtonHeight - 12f), LabelStyle.Strong(34f, Theme.Text));
+        ctx.GetOrMake<OddsSheet>("OddsSheet").btnOpen = odds;
 
         window.gameObject.SetActive(false);
     }

@@ -45,7 +45,7 @@ public sealed class RebirthWindowPart : IMainScenePart
         var box = Upgrade(panel, 3, "Upgrade_Box", "Icons/ResIcon_Gacha", TextIds.Rebirth_Box, Theme.Exp);
         (win.txt_BoxPercent, win.txt_BoxPercent_Add, win.txt_Box_LV, win.txt_Box_PayAmount, win.btn_ApplyBox) = box;
         BuyStone(panel, win, RowTop + 4f * RowHeight + 14f);
-        StartRow(panel, win, RowTop + 5f * RowHeight + 30f);
+        StartRow(panel, win, RowTop + 4f * RowHeight + 140f);
         window.gameObject.SetActive(false);
 
         Logo(ctx.Canvas("CanvasCutAction"), win);
@@ -109,8 +109,8 @@ public sealed class RebirthWindowPart : IMainScenePart
     /// <summary>What a rebirth does, the stones it gives now, the stage it needs while that is not reached, and its button.</summary>
     static void StartRow(RectTransform panel, WinRebirth win, float y)
     {
-        UiKit.LocalLabel(panel, "Explain", TextIds.Rebirth_Explain, new Rect(40f, y, Width - 80f, 76f), LabelStyle.Plain(26f, Theme.TextDim));
-        float top = y + 90f;
+        UiKit.LocalLabel(panel, "Explain", TextIds.Rebirth_Explain, new Rect(40f, y, Width - 80f, 70f), LabelStyle.Plain(26f, Theme.TextDim));
+        float top = y + 78f;
         var reward = UiKit.Panel(panel, "Reward", new Rect(40f, top, 330f, 130f), PanelStyle.Flat(Theme.PanelDark)).rectTransform;
         UiKit.LocalLabel(reward, "Caption", TextIds.Rebirth_Reward, new Rect(10f, 6f, 310f, 40f), LabelStyle.Strong(26f, Theme.TextDim));
         UiKit.Icon(reward, "Stone", "Icons/ResIcon_Bluestone", new Rect(40f, 50f, 70f, 70f));
@@ -118,7 +118,8 @@ public sealed class RebirthWindowPart : IMainScenePart
 
         var start = UiKit.Button(panel, "Btn_StartRebirth", new Rect(390f, top, Width - 430f, 130f), PanelStyle.Raised(Stone));
         UiKit.Icon(start.rectTransform, "Icon", "Icons/Btn_Rebirth", new Rect(20f, 21f, 88f, 88f));
-        UiKit.LocalLabel(start.rectTransform, "Label", TextIds.Hud_Rebirth, new Rect(110f, 10f, Width - 560f, 110f), LabelStyle.Strong(48f, Theme.TextDark));
+        // One word in most languages: it shrinks to fit rather than breaking.
+        UiKit.LocalLabel(start.rectTransform, "Label", TextIds.Hud_Rebirth, new Rect(110f, 10f, Width - 560f, 110f), LabelStyle.Strong(44f, Theme.TextDark)).wrap = false;
         win.btn_StartRebirth = start;
 
         var need = UiKit.Panel(panel, "NeedStage", new Rect(390f, top + 138f, Width - 430f, 54f), PanelStyle.Flat(Theme.Danger.WithAlpha(0.85f), 27f)).rectTransform;

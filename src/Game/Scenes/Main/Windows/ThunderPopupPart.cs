@@ -40,7 +40,7 @@ public sealed class ThunderPopupPart : IMainScenePart
         thunder.thunderGroup = group.gameObject;
 
         var open = UiKit.IconButton(group, "Btn_OpenThunderPopup", "Icons/ResIcon_Thunder", 6f, 0f, ButtonSize, Theme.PanelLight);
-        UiKit.LocalLabel(open.rectTransform, "Caption", TextIds.Hud_Thunder, new Rect(-20f, ButtonSize - 4f, ButtonSize + 40f, 34f), LabelStyle.Strong(22f, Theme.Text));
+        UiKit.LocalLabel(open.rectTransform, "Caption", TextIds.Hud_Thunder, new Rect(-20f, ButtonSize - 4f, ButtonSize + 40f, 34f), LabelStyle.Strong(22f, Theme.Text).Outlined());
         thunder.btn_OpenTunderPopup = open;
 
         var free = UiKit.Panel(open.rectTransform, "MarkFree", new Rect(ButtonSize - 36f, -10f, 50f, 34f), PanelStyle.Raised(Theme.Danger, 17f));
@@ -49,7 +49,7 @@ public sealed class ThunderPopupPart : IMainScenePart
         free.gameObject.SetActive(false);
 
         // While the buff runs the button makes room for a charged bolt with the time left under it.
-        var time = UiKit.Label(group, "RemainTime", "00:00", new Rect(-14f, ButtonSize - 4f, ButtonSize + 40f, 40f), LabelStyle.Strong(30f, Theme.Gold));
+        var time = UiKit.Label(group, "RemainTime", "00:00", new Rect(-14f, ButtonSize - 4f, ButtonSize + 40f, 40f), LabelStyle.Strong(30f, Theme.Gold).Outlined());
         var rt = time.rectTransform;
         UiKit.Panel(rt, "Charge", new Rect(20f, -(ButtonSize - 4f), ButtonSize, ButtonSize), PanelStyle.Raised(Theme.Gold, ButtonSize * 0.5f));
         UiKit.Icon(rt, "Bolt", "Icons/ResIcon_Thunder", new Rect(20f + ButtonSize * 0.14f, -(ButtonSize - 4f) + ButtonSize * 0.14f, ButtonSize * 0.72f, ButtonSize * 0.72f));
