@@ -52,6 +52,9 @@ WINDOWS = {
     "gear-upgrade": PLAY + ["--key", "G", "--press", "Btn_Open_UpgradeWin"],
     "gear-help": PLAY + ["--key", "G", "--press", "Btn_Help"],
     "chests": PLAY + ["--key", "C"],
+    "shop": PLAY + ["--press", "btn_OpenShopWin"],
+    "offerwall": PLAY + ["--press", "btnOpenOfferwallWin"],
+    "reconnect": (PLAY + ["--key", "Space"], ["--away", "7200"]),
 }
 
 STEP_FRAMES = 40       # a step's pause (0.6 s) and a little more
