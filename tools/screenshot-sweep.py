@@ -48,6 +48,11 @@ WINDOWS = {
     "rebirth": PLAY + ["--key", "R"],
     "missions": PLAY + ["--key", "M"],
     "clover-event": PLAY + ["--press", "btn_OpenEventWin"],
+    "gear": PLAY + ["--key", "G"],
+    "chests": PLAY + ["--key", "C"],
+    "shop": PLAY + ["--press", "btn_OpenShopWin"],
+    "offerwall": PLAY + ["--press", "btnOpenOfferwallWin"],
+    "reconnect": (PLAY + ["--key", "Space"], ["--away", "7200"]),
 }
 
 STEP_FRAMES = 40       # a step's pause (0.6 s) and a little more

@@ -79,6 +79,9 @@ public sealed partial class GuiManager
         else if (IsTop(last, winName_GachaBox)) Close_GachaBox();
         // Backing out of the offline reward takes it as it is: closing the window must not lose the gold.
         else if (IsTop(last, WindowNames.Reconnect)) GetGetReconnectReward(Reconnect_Normal);
+        // Backing out of the first tutorial dismisses it as its button does; that button closes through here again,
+        // once the tutorial is marked closed, as a plain window.
+        else if (IsTop(last, WindowNames.FirstTuto) && !Account.isCloseFirstTutoWin) NewNotiManager.Instance.BTN_A_CloseFirstTutoWin();
         else if (IsTop(last, winName_EventStar))
         {
             state.isClovaWinOpend = false;

@@ -42,6 +42,10 @@ public class CommandLineTests
     [InlineData("--screenshot")]
     [InlineData("--lang")]
     [InlineData("--what")]
+    [InlineData("--press")]
+    [InlineData("--open", "--headless")]
+    [InlineData("--key", "F13")]
+    [InlineData("--showcase", "--press", "Btn_Skip")]
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--graphics")]
     [InlineData("--graphics", "medium")]
@@ -56,6 +60,15 @@ public class CommandLineTests
     {
         Assert.Null(CommandLine.Parse(args, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Fact]
+    public void Taps_windows_and_keys_are_kept_as_steps_in_their_order()
+    {
+        var o = CommandLine.Parse(["--press", "Btn_Skip", "--key", "enter", "--open", "Win_Review", "--press", "Btn_Start"], out var error);
+        Assert.Null(error);
+        Assert.Equal([new ScriptStep(ScriptStepKind.Press, "Btn_Skip"), new ScriptStep(ScriptStepKind.Key, "enter"),
+            new ScriptStep(ScriptStepKind.Open, "Win_Review"), new ScriptStep(ScriptStepKind.Press, "Btn_Start")], o!.Steps);
     }
 
     [Fact]

@@ -196,4 +196,18 @@ public class NewNotiManagerTests
         Noti.OpenFirstTutoWin();
         Assert.Equal(WindowNames.Normal, fx.State.lastWinName);
     }
+
+    [Fact]
+    public void The_back_key_dismisses_the_first_tutorial_as_its_button_does()
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.Account.isCloseFirstTutoWin = false;
+        Noti.OpenFirstTutoWin();
+        fx.tw.PressBack();
+        Assert.True(fx.Account.isCloseFirstTutoWin);
+        Assert.Equal(WindowNames.Normal, fx.State.lastWinName);
+        Assert.Empty(fx.Gui().winLayers);
+        fx.RunUntil(() => fx.Result().animNextStage.IsPlaying("GUI_ChangeStage_Main"), 2f, "The stage banner did not follow the tutorial.");
+    }
 }

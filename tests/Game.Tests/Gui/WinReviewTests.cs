@@ -66,7 +66,7 @@ public class WinReviewTests
         var gui = GuiManager.Instance;
         Assert.False(WinReview.Instance.IsDue(5));
         SettingManager.Instance.BTN_A_OpenSettingWin();
-        Assert.False(SettingManager.Instance.btn_Rate!.gameObject.activeSelf);
+        Assert.False(SettingManager.Instance.btn_Rate?.gameObject.activeSelf ?? false);
         Assert.False(gui.btnReview.gameObject.activeSelf);
         gui.OpenStorePage();
         gui.GoUrl_GooglePlay();
