@@ -53,6 +53,11 @@ WINDOWS = {
     "shop": PLAY + ["--press", "btn_OpenShopWin"],
     "offerwall": PLAY + ["--press", "btnOpenOfferwallWin"],
     "reconnect": (PLAY + ["--key", "Space"], ["--away", "7200"]),
+    "test-purchase": PLAY + ["--press", "btn_OpenShopWin", "--press", "Btn_Buy"],
+    "ad-card": PLAY + ["--press", "btn_OpenShopWin", "--press", "Btn_SeeAds"],
+    "sword-offer": PLAY + ["--open", "Win_LoopAds"],
+    "sample-offers": PLAY + ["--press", "btnOpenOfferwallWin", "--press", "Btn_OpenOfferWall"],
+    "leaderboards": PLAY + ["--key", "S", "--press", "Btn_Leaderboard"],
 }
 
 STEP_FRAMES = 40       # a step's pause (0.6 s) and a little more
