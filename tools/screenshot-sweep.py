@@ -50,6 +50,8 @@ WINDOWS = {
     "missions": PLAY + ["--key", "M"],
     "clover-event": PLAY + ["--press", "btn_OpenEventWin"],
     "gear": PLAY + ["--key", "G"],
+    "gear-upgrade": PLAY + ["--key", "G", "--press", "Btn_Open_UpgradeWin"],
+    "gear-help": PLAY + ["--key", "G", "--press", "Btn_Help"],
     "chests": PLAY + ["--key", "C"],
     "shop": PLAY + ["--press", "btn_OpenShopWin"],
     "offerwall": PLAY + ["--press", "btnOpenOfferwallWin"],
