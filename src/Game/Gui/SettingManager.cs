@@ -33,6 +33,8 @@ public sealed class SettingManager : Behaviour
     public Button? btn_GoogleLogOut;
     /// <summary>Opens the tutorial window again, with the keys of the keyboard.</summary>
     public Button? btn_Help;
+    /// <summary>Opens the backups window, with the save's export and import.</summary>
+    public Button? btn_Backups;
     public readonly List<string> qulityLevels = new();
 
     public static SettingManager Instance => World.Current.Singleton<SettingManager>("SettingManager");

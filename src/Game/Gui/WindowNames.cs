@@ -16,6 +16,7 @@ public static class WindowNames
     public const string Odds = "Win_Odds";
     /// <summary>The session totals of the spin ledger, opened from the symbol help.</summary>
     public const string SpinTotals = "Win_SpinTotals";
+    public const string Backups = "Win_Backups";
     public const string BossBattle_Success = "Win_BossBattle_Success";
     public const string BossBattle_Fail = "Win_BossBattle_Fail";
     public const string MaxBetUp = "Win_MaxBetUp";

@@ -9,6 +9,8 @@ namespace SlotKnight.Game.Core.Save;
 /// </summary>
 public sealed class MyAccount
 {
+    /// <summary>The format of the record; files written before it was numbered read as 0 and are brought up by <see cref="SaveMigration"/>.</summary>
+    public int saveVersion;
     public string playerID = "";
     public string crtLanguage = "";
     public bool isFirstPlayed;
@@ -75,6 +77,12 @@ public sealed class MyAccount
     public long crtStageExp;
     public List<MyMissions> myMissionList = new();
     public Dictionary<int, int> randomValueMap = new();
+    /// <summary>The size of the windows and HUD, in percent (<see cref="Comfort.UiScale"/> gives the limits).</summary>
+    public int uiScalePercent = 100;
+    /// <summary>No shakes or flashes, and shorter flights of icons.</summary>
+    public bool isReducedMotion;
+    /// <summary>The reels' symbols carry a shape of their own as well as their colour.</summary>
+    public bool isShapeSymbols;
 
     /// <summary>The owned list of a gear kind ("Weapon", "Helmet", "Glove", "Cloak"), or null for any other text.</summary>
     public List<MyParts>? PartList(string partKind) => partKind switch
