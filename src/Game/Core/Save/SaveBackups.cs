@@ -67,13 +67,14 @@ public sealed partial class SaveBackups
         var now = utcNow();
         var newest = list.FirstOrDefault(e => e.kind == BackupKinds.Generation);
         bool same = newest != null && ReadQuietly(newest) is { } last && last.AsSpan().SequenceEqual(bytes);
-        if (!same) Add(bytes, record, reason, BackupKinds.Generation, now);
-        if (!list.Any(e => e.kind == BackupKinds.Daily && e.takenUtc.Date == now.Date)) Add(bytes, record, reason, BackupKinds.Daily, now);
-        Prune(now);
-        WriteIndex();
+        bool changed = false;
+        if (!same) changed = Add(bytes, record, reason, BackupKinds.Generation, now);
+        if (!list.Any(e => e.kind == BackupKinds.Daily && e.takenUtc.Date == now.Date)) changed = Add(bytes, record, reason, BackupKinds.Daily, now);
+        if (Prune(now)) changed = true;
+        if (changed) WriteIndex();
     }
 
-    void Add(byte[] bytes, MyAccount record, string reason, string kind, DateTime now)
+    bool Add(byte[] bytes, MyAccount record, string reason, string kind, DateTime now)
     {
         string stamp = now.ToString("yyyyMMdd'T'HHmmssfff", System.Globalization.CultureInfo.InvariantCulture);
         char letter = kind == BackupKinds.Generation ? 'g' : 'd';
@@ -82,11 +83,13 @@ public sealed partial class SaveBackups
         store.Write(file, bytes);
         list.Insert(0, new BackupEntry { file = file, kind = kind, takenUtc = now, reason = reason, stage = record.crtStageID, gold = record.crtGoldAmount });
         list.Sort((a, b) => b.takenUtc.CompareTo(a.takenUtc));
+        return true;
     }
 
     /// <summary>Drops the generations past the newest few, and the daily copies older than a week or past one a day.</summary>
-    void Prune(DateTime now)
+    bool Prune(DateTime now)
     {
+        bool dropped = false;
         int kept = 0;
         var daysKept = new HashSet<DateTime>();
         foreach (var e in list.ToArray())
@@ -97,7 +100,9 @@ public sealed partial class SaveBackups
             if (keep) continue;
             list.Remove(e);
             store.Delete(e.file);
+            dropped = true;
         }
+        return dropped;
     }
 
     void WriteIndex()
