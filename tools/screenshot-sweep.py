@@ -41,6 +41,7 @@ WINDOWS = {
     "leaderboards": PLAY + ["--key", "S", "--press", "Btn_Leaderboard"],
     "symbols": PLAY + ["--press", "Btn_HelpSymbol"],
     "odds": PLAY + ["--press", "Btn_HelpSymbol", "--press", "Btn_Odds"],
+    "spin-totals": PLAY + ["--key", "Space", "--press", "Btn_HelpSymbol", "--press", "Btn_SpinTotals"],
     "exit": PLAY + ["--key", "Back"],
     "review": PLAY + ["--open", "Win_Review"],
     "thunder-offer": PLAY + ["--press", "Btn_OpenThunderPopup"],
@@ -49,9 +50,15 @@ WINDOWS = {
     "missions": PLAY + ["--key", "M"],
     "clover-event": PLAY + ["--press", "btn_OpenEventWin"],
     "gear": PLAY + ["--key", "G"],
+    "gear-upgrade": PLAY + ["--key", "G", "--press", "Btn_Open_UpgradeWin"],
+    "gear-help": PLAY + ["--key", "G", "--press", "Btn_Help"],
     "chests": PLAY + ["--key", "C"],
     "shop": PLAY + ["--press", "btn_OpenShopWin"],
     "offerwall": PLAY + ["--press", "btnOpenOfferwallWin"],
+    "test-purchase": PLAY + ["--press", "btn_OpenShopWin", "--press", "Btn_Buy"],
+    "ad-card": PLAY + ["--press", "btn_OpenShopWin", "--press", "Btn_SeeAds"],
+    "sword-offer": PLAY + ["--open", "Win_LoopAds"],
+    "sample-offers": PLAY + ["--press", "btnOpenOfferwallWin", "--press", "Btn_OpenOfferWall"],
 }
 
 STEP_FRAMES = 40       # a step's pause (0.6 s) and a little more

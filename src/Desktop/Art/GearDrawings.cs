@@ -34,6 +34,20 @@ public static class GearDrawings
 
     private static Material Jewel(int id) => Jewels[id % Jewels.Length];
 
+    // The colours the models on the hero take, so a part looks the same on its card and in the battle.
+    public static Rgba WeaponMetal(int id) => (id == 0 ? Material.Iron : Surface(id)).Base;
+
+    public static Rgba HelmetMetal(int id) => (id == 0 ? Material.Iron : Surface(id)).Base;
+
+    public static Rgba GloveTone(int id) => (id < 2 ? Material.Leather : Surface(id)).Base;
+
+    public static Rgba ClothOf(int id) => Rgba.Hex(ClothHues[Math.Abs(id) % ClothHues.Length]);
+
+    /// <summary>The lining of a cloak, shown inside its opening.</summary>
+    public static Rgba LiningOf(int id) => ClothOf(id + 3);
+
+    public static Rgba TrimOf(int id) => Trim(id).Base;
+
     public static void Weapon(PixelCanvas c, int id)
     {
         var blade = id == 0 ? Material.Iron : Surface(id);

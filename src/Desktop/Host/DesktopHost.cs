@@ -94,14 +94,20 @@ public static class DesktopHost
             return ExitCodes.Ok;
         }
 
-        // The first scene is built before the window opens, so its pictures are painted on workers meanwhile.
+        // The first scene is built on a worker while this thread opens the window, and its pictures are painted
+        // on workers meanwhile; nothing else touches the world until the build is done.
         (app.screenWidth, app.screenHeight) = options.Size ?? (540, 960);
         using var audio = RaylibAudioBackend.Open(clips, log);
         audio.LoadClips(world.Audio);
-        Boot(world, options);
         var sprites = new SpriteFactory(log);
-        sprites.PaintAhead(SpritesShown(world));
+        var booted = Task.Run(() =>
+        {
+            Boot(world, options);
+            sprites.PaintAhead(SpritesShown(world));
+        });
         using var window = GameWindow.Open(options.Size, app, prefs, options.HighGraphics ?? Multisampling.Remembered(prefs));
+        booted.GetAwaiter().GetResult();
+        world.MakeCurrent();
         var stats = options.FrameStats != null && options.Frames is { } n ? new FrameStats(options.FrameStats, n) : null;
         window.Run(world, audio, new WindowRun(new FrameBudget(options.Frames), sprites)
         {

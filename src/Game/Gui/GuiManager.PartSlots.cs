@@ -29,6 +29,8 @@ public sealed partial class GuiManager
         {
             // Made at the root and moved in with its local values, so a scaled canvas does not shrink it.
             var card = template.Instantiate(transform.position, Quaternion.Identity);
+            // Numbered, so a card can be told apart in the scene (and pressed by name in a scripted run).
+            card.name = $"{template.name}_{_UI_Slot_Parts_List.Count:000}";
             partSlotTemp = card;
             card.SetActive(false);
             _UI_Slot_Parts_List.Add(card.GetComponent<UI_Slot_Parts>() ?? throw new InvalidOperationException("The part card template has no UI_Slot_Parts."));

@@ -53,6 +53,8 @@ public sealed class SaveData : Behaviour
             loadRepairs.Clear();
             return SaveRecordRules.Check(a, tables, loadRepairs);
         }, out loadProblem);
+        // A refused record's mends go with it; a fresh record has none.
+        if (loadProblem is { restoredFromBackup: false }) loadRepairs.Clear();
         foreach (var repair in loadRepairs) world.Log.Error($"저장 기록을 고쳐서 불러왔습니다: {repair}");
         myAccount.playerID = localPlayerID;
         RandomHelper.Instance.Init(myAccount);

@@ -142,6 +142,7 @@ public class SaveDataTests
         "negative index" => Record("\"crtMyGloveListID\": -1"),
         "unknown gear kind" => Record("\"myWeaponList\": [{\"partKind\": \"Shield\", \"count\": 1}]"),
         "gear of another kind" => Record("\"myHelmetList\": [{\"partKind\": \"Weapon\", \"count\": 1}]"),
+        "mended, then refused" => Record("\"myWeaponList\": [{\"count\": 1}], \"myMissionList\": [{\"subClearNum\": 9}]"),
         "gear id not in the table" => Record("\"myCloakList\": [{\"partKind\": \"Cloak\", \"partID\": 100000}]"),
         "grade not in the table" => Record("\"myGloveList\": [{\"partKind\": \"Glove\", \"partGrade\": 99}]"),
         "negative copies" => Record("\"myGloveList\": [{\"partKind\": \"Glove\", \"count\": -4}]"),
@@ -181,6 +182,7 @@ public class SaveDataTests
     [InlineData("negative index", true)]
     [InlineData("unknown gear kind", true)]
     [InlineData("gear of another kind", false)]
+    [InlineData("mended, then refused", false)]
     [InlineData("gear id not in the table", true)]
     [InlineData("grade not in the table", true)]
     [InlineData("negative copies", false)]
@@ -217,6 +219,8 @@ public class SaveDataTests
             Assert.Equal(withBackup, problem.restoredFromBackup);
             Assert.Equal(withBackup ? 111 : 0, save.myAccount.crtGoldAmount);
             Assert.Equal(SaveData.localPlayerID, save.myAccount.playerID);
+            // Whatever the refused record needed mending is not reported as mended with a fresh record.
+            if (!withBackup) Assert.Empty(save.loadRepairs);
             Assert.NotEmpty(log.errors);
             Assert.StartsWith(fileName + ".unreadable-", problem.setAsideName);
 

@@ -91,6 +91,7 @@ public sealed class AdsPart : IMainScenePart
         UiKit.LocalLabel(crt, "Label", TextIds.Sword_Get, new Rect(120f, 20f, 200f, 110f), LabelStyle.Strong(48f, Theme.TextDark));
         ads.txtFreeSword_Count = UiKit.Label(crt, "FreeCount", "X0", new Rect(310f, 20f, 100f, 110f), LabelStyle.Strong(34f, Theme.TextDark));
         ads.loopAdsConfirm = confirm;
+        WindowMainButton.Mark(window.gameObject, confirm);
         window.gameObject.SetActive(false);
     }
 }

@@ -74,7 +74,7 @@ public sealed class GachaWindowPart : IMainScenePart
         gacha.txtCount = UiKit.Label(remain, "Count", "3", new Rect(230f, 5f, 90f, 60f), LabelStyle.Strong(44f, Theme.Gold));
         gacha.remainCountObj = remain.gameObject;
 
-        gacha.txtDiscObj = UiKit.LocalLabel(panel, "Disc", TextIds.Gacha_Body, new Rect(40f, 450f, Width - 80f, 70f), LabelStyle.Plain(24f, Theme.TextDim)).gameObject;
+        gacha.txtDiscObj = UiKit.LocalLabel(panel, "Disc", TextIds.Gacha_Body, new Rect(40f, 512f, Width - 80f, 44f), LabelStyle.Plain(22f, Theme.TextDim)).gameObject;
     }
 
     public static AnimationClip RingUp() => new AnimationClip(WinGachaBox.RingUpClip, 0.6f)
@@ -104,7 +104,8 @@ public sealed class GachaWindowPart : IMainScenePart
         float x0 = (Width - 3f * w - 2f * gap) * 0.5f;
         var gold = Box(panel, "Btn_Go_Gacha_Gold", new Rect(x0, ButtonsY, w, h), Theme.Gold, "Icons/Gocha_Box_Gold", TextIds.Gacha_GoldBox, "Icons/ResIcon_Gold", out gacha.txtAmount_Gold);
         gacha.btn_Go_Gacha_Gold = gold;
-        gacha.txtGetBoxCount = UiKit.Label(gold.rectTransform, "BoxCount", "X 3", new Rect(w - 96f, 8f, 86f, 44f), LabelStyle.Strong(30f, Theme.TextDark).Aligned(TextAnchor.MiddleRight));
+        var count = UiKit.Panel(gold.rectTransform, "BoxCount", new Rect(w - 92f, 150f, 80f, 44f), PanelStyle.Raised(Theme.PanelDark, 22f)).rectTransform;
+        gacha.txtGetBoxCount = UiKit.Label(count, "Count", "X 3", new Rect(4f, 2f, 72f, 40f), LabelStyle.Strong(28f, Theme.Gold));
 
         var ads = Box(panel, "Btn_Go_Gacha_Ads", new Rect(x0, ButtonsY, w, h), Theme.Exp, "Icons/Gocha_Box_Gold", TextIds.Slot_WatchAd, "Icons/Btn_Ads", out var adsCount);
         gacha.btn_Go_Gacha_Ads = ads;

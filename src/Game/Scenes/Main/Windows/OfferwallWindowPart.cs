@@ -47,6 +47,7 @@ public sealed class OfferwallWindowPart : IMainScenePart
         ads.btnOfferwallReward = UiKit.Button(panel, "Btn_Claim", new Rect(100f, 440f, Width - 200f, 120f), PanelStyle.Raised(Theme.Exp));
         UiKit.LocalLabel(ads.btnOfferwallReward.rectTransform, "Label", TextIds.Offerwall_Claim, new Rect(10f, 0f, Width - 220f, 120f), LabelStyle.Strong(46f, Theme.TextDark));
         ads.btnOfferwallReward.interactable = false;
+        WindowMainButton.Mark(window.gameObject, ads.btnOfferwallReward);
 
         ads.btnOpenOfferWall = UiKit.Button(panel, "Btn_OpenOfferWall", new Rect(40f, 600f, 400f, 110f), PanelStyle.Raised(Theme.Button));
         UiKit.Icon(ads.btnOpenOfferWall.rectTransform, "Icon", "Icons/Btn_Offerwall", new Rect(16f, 20f, 70f, 70f));
