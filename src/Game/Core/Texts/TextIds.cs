@@ -298,8 +298,7 @@ public static class TextIds
     public const int Totals_Exported = 17026;
     public const int Totals_Kept = 17027;
 
-    /// <summary>The auto spin's stop rules, chosen as it starts.</summary>
-    public const int AutoStop_Title = 17040;
+    /// <summary>The auto spin's stop rules, chosen as it starts; titled like the timed auto offer.</summary>
     public const int AutoStop_Spins = 17041;
     public const int AutoStop_Potions = 17042;
     public const int AutoStop_Jackpot = 17043;

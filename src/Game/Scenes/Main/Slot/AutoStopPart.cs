@@ -20,7 +20,7 @@ public sealed class AutoStopPart : IMainScenePart
     {
         var chooser = ctx.Make<AutoStopChooser>("AutoStopChooser");
         ctx.Get<SlotControl>().autoStopChooser = chooser;
-        var (window, panel) = WindowFrame.Closable(ctx.Canvas("CanvasWindow"), WindowNames.AutoStop, Width, Height, TextIds.AutoStop_Title);
+        var (window, panel) = WindowFrame.Closable(ctx.Canvas("CanvasWindow"), WindowNames.AutoStop, Width, Height, TextIds.Slot_AutoOfferTitle);
         chooser.window = window.gameObject;
 
         float y = 110f;
