@@ -65,7 +65,7 @@ public sealed class AutoTimeCtrl : Behaviour
     public void BTN_A_Ads_AutoSlot_Start()
     {
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
-        AdsManager.Instance.LoadRewardedAd("AutoSlot");
+        AdsManager.Instance.LoadRewardedAd(AdsTypes.AutoSlot);
     }
 
     public void BTN_A_Start_Gem_AutoSlot()
@@ -134,6 +134,7 @@ public sealed class AutoTimeCtrl : Behaviour
         state.autoSlotCountPlay = 0;
         state.isAdsAutoSlot = false;
         state.isSlotAtuo = false;
+        SlotControl.Instance.autoStop = null;
         txt_RemainAutoTime.gameObject.SetActive(false);
         popupAutoAdsWin.SetActive(false);
         crtRemainAutoTime = 0f;
