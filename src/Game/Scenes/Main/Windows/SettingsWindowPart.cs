@@ -40,8 +40,8 @@ public sealed class SettingsWindowPart : IMainScenePart
         settings.btn_Changelanguage = change;
 
         y += 12f;
-        settings.btn_Help = WideButton(panel, "Btn_Help", TextIds.Settings_Help, "Icons/Btn_Help", ref y, Theme.PanelLight);
         settings.btn_Backups = WideButton(panel, "Btn_Backups", TextIds.Settings_Backups, "Icons/Btn_Clock", ref y, Theme.PanelLight);
+        settings.btn_Help = WideButton(panel, "Btn_Help", TextIds.Settings_Help, "Icons/Btn_Help", ref y, Theme.PanelLight);
         // The store page is configured only once the game wakes: without one the manager hides this and closes up.
         settings.btn_Rate = WideButton(panel, "Btn_Rate", TextIds.Settings_Rate, "Icons/Btn_Rate", ref y, Theme.Orange);
 
