@@ -33,7 +33,6 @@ public sealed class SettingManager : Behaviour
     public Button? btn_GoogleLogOut;
     /// <summary>Opens the tutorial window again, with the keys of the keyboard.</summary>
     public Button? btn_Help;
-    public readonly List<string> qulityLevels = new();
 
     /// <summary>The space between the rate button and what follows it.</summary>
     const float RateGap = 16f;
@@ -161,8 +160,6 @@ public sealed class SettingManager : Behaviour
         foreach (var behaviour in world.FindObjectsOfType<Behaviour>(includeInactive: true))
             if (behaviour is ILanguageListener listener) listener.OnLanguageChanged();
     }
-
-    public void RefreshLanguage() { }
 
     /// <summary>Shows the leaderboards; refused while the hero is struck or dead.</summary>
     public void BTN_A_OpenLeaderBoard()
