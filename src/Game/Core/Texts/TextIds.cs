@@ -323,6 +323,9 @@ public static class TextIds
     public const int Settings_ReducedMotion = 17521;
     public const int Settings_ShapeSymbols = 17522;
 
+    /// <summary>The settings row of the number notation.</summary>
+    public const int Settings_Numbers = 17060;
+
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;
 }
