@@ -77,12 +77,6 @@ public sealed class MyAccount
     public long crtStageExp;
     public List<MyMissions> myMissionList = new();
     public Dictionary<int, int> randomValueMap = new();
-    /// <summary>The size of the windows and HUD, in percent (<see cref="Comfort.UiScale"/> gives the limits).</summary>
-    public int uiScalePercent = 100;
-    /// <summary>No shakes or flashes, and shorter flights of icons.</summary>
-    public bool isReducedMotion;
-    /// <summary>The reels' symbols carry a shape of their own as well as their colour.</summary>
-    public bool isShapeSymbols;
 
     /// <summary>The owned list of a gear kind ("Weapon", "Helmet", "Glove", "Cloak"), or null for any other text.</summary>
     public List<MyParts>? PartList(string partKind) => partKind switch

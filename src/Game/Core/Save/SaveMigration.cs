@@ -16,7 +16,7 @@ public static class SaveMigration
         if (a.saveVersion < 0) return $"saveVersion {a.saveVersion} is negative";
         if (a.saveVersion == 0)
         {
-            // The records before numbering: their fields are today's, and the comfort settings they lack start at their defaults.
+            // The records before numbering hold today's fields; the number is all they lack.
             a.saveVersion = 1;
             steps.Add("saveVersion 0 -> 1");
         }

@@ -9,7 +9,7 @@ public class SaveMigrationTests
 {
     static readonly string fileName = SaveData.SaveFileName(SaveData.localPlayerID);
 
-    /// <summary>A played record as a game of today's format wrote it: no version number and none of the comfort settings.</summary>
+    /// <summary>A played record as a game of today's format wrote it: without a version number.</summary>
     static JsonObject TodaysFile()
     {
         var a = new MyAccount
@@ -22,7 +22,7 @@ public class SaveMigrationTests
         a.randomValueMap[3] = 14;
         var file = JsonNode.Parse(new SaveSerializer(new MemorySaveStore(), new MemoryLog()).ToBytes(SaveData.saveKey, a))!.AsObject();
         var record = file["myAccountList"]!.AsObject();
-        foreach (var added in new[] { "saveVersion", "uiScalePercent", "isReducedMotion", "isShapeSymbols" }) Assert.True(record.Remove(added), added);
+        Assert.True(record.Remove("saveVersion"));
         return file;
     }
 
@@ -39,8 +39,6 @@ public class SaveMigrationTests
         Assert.Empty(save.loadRepairs);
         Assert.Equal(SaveMigration.currentVersion, save.myAccount.saveVersion);
         Assert.Contains(tw.log.infos, l => l.Contains("saveVersion 0 -> 1"));
-        Assert.Equal(100, save.myAccount.uiScalePercent);
-        Assert.False(save.myAccount.isReducedMotion);
 
         save.SaveData_Account();
         var written = JsonNode.Parse(tw.saves.files[fileName])!["myAccountList"]!.AsObject();
