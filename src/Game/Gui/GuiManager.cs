@@ -167,6 +167,8 @@ public sealed partial class GuiManager : Behaviour
         gameObject.DontDestroyOnLoad();
         SetCanvasSize();
         ReadPageAddresses();
+        ReadNotation();
+        ReadComfort();
     }
 
     /// <summary>Takes the store and social page addresses the preferences file configures; a missing entry keeps the scene's.</summary>
