@@ -45,5 +45,6 @@ public sealed partial class CalcFunctions
         var symbols = JsonLoader.Instance.tChanceSymbol;
         for (int i = 0; i < reel.symbolImages.Length; i++)
             reel.symbolImages[i].sprite = SymbolSprite(symbols[reel.symIDs[i]].iconName, swordID);
+        reel.ShowShapes(reel.shapesShown);
     }
 }
