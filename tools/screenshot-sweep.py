@@ -11,6 +11,7 @@ by side. A new window joins the sweep with one line in WINDOWS: its name and the
 """
 import argparse
 import concurrent.futures
+import os
 import pathlib
 import shutil
 import subprocess
@@ -30,8 +31,7 @@ LANGUAGES = [
 # Past the opening: skip the comic, then start from the tutorial.
 PLAY = ["--press", "Btn_Skip", "--press", "Btn_Start"]
 
-# window name -> the steps that open it (each step waits for its button and runs 0.6 s after the one before);
-# a pair is (the steps of an earlier run on the same data folder, the steps of the run pictured).
+# window name -> the steps that open it (each step waits for its button and runs 0.6 s after the one before).
 WINDOWS = {
     "story-page1": [],
     "story-page2": ["--press", "Btn_Next"],
@@ -41,6 +41,7 @@ WINDOWS = {
     "leaderboards": PLAY + ["--key", "S", "--press", "Btn_Leaderboard"],
     "symbols": PLAY + ["--press", "Btn_HelpSymbol"],
     "odds": PLAY + ["--press", "Btn_HelpSymbol", "--press", "Btn_Odds"],
+    "spin-totals": PLAY + ["--key", "Space", "--press", "Btn_HelpSymbol", "--press", "Btn_SpinTotals"],
     "exit": PLAY + ["--key", "Back"],
     "review": PLAY + ["--open", "Win_Review"],
     "thunder-offer": PLAY + ["--press", "Btn_OpenThunderPopup"],
@@ -54,12 +55,10 @@ WINDOWS = {
     "chests": PLAY + ["--key", "C"],
     "shop": PLAY + ["--press", "btn_OpenShopWin"],
     "offerwall": PLAY + ["--press", "btnOpenOfferwallWin"],
-    "reconnect": (PLAY + ["--key", "Space"], ["--away", "7200"]),
     "test-purchase": PLAY + ["--press", "btn_OpenShopWin", "--press", "Btn_Buy"],
     "ad-card": PLAY + ["--press", "btn_OpenShopWin", "--press", "Btn_SeeAds"],
     "sword-offer": PLAY + ["--open", "Win_LoopAds"],
     "sample-offers": PLAY + ["--press", "btnOpenOfferwallWin", "--press", "Btn_OpenOfferWall"],
-    "leaderboards": PLAY + ["--key", "S", "--press", "Btn_Leaderboard"],
 }
 
 STEP_FRAMES = 40       # a step's pause (0.6 s) and a little more
@@ -80,17 +79,16 @@ def run_game(language, data, size, steps, picture=None):
            "--lang", language, "--data-dir", data, "--frames", str(frames_for(steps)), *steps]
     if picture is not None:
         cmd += ["--screenshot", str(picture)]
-    return subprocess.run(cmd, capture_output=True, text=True, timeout=300)
+    # A quit schedules the offline-reward notification: only written down, never handed to the desktop.
+    env = dict(os.environ, SLOT_KNIGHT_NOTIFICATIONS_WRITE_ONLY="1")
+    return subprocess.run(cmd, capture_output=True, text=True, timeout=300, env=env)
 
 
 def shoot(window, language, out, size):
     picture = out / window / f"{language}.png"
     picture.parent.mkdir(parents=True, exist_ok=True)
     steps = WINDOWS[window]
-    before, steps = steps if isinstance(steps, tuple) else (None, steps)
     with tempfile.TemporaryDirectory(prefix="sweep-") as data:
-        if before is not None:
-            run_game(language, data, size, before)
         done = run_game(language, data, size, steps, picture)
         log = pathlib.Path(data) / "dev.log"
         failed_steps = [line for line in log.read_text(encoding="utf-8", errors="replace").splitlines()

@@ -32,7 +32,15 @@ public sealed class WorldPass : IDisposable
     readonly List<MeshRenderer> opaque = new(), transparent = new(), textured = new(), receivers = new(), movers = new();
     readonly List<(float distance, MeshRenderer renderer)> farToNear = new();
 
-    public WorldPass() => drawer = new MeshDrawer(meshes, lit);
+    readonly Func<Vector3, float> pixelsPerUnit;
+    IReadOnlyList<Camera> frameCameras = [];
+    float screenHeight;
+
+    public WorldPass()
+    {
+        drawer = new MeshDrawer(meshes, lit);
+        pixelsPerUnit = PixelsPerUnit;
+    }
 
     public void Draw(World world, Letterbox box, Func<string, Texture2D> sprite)
     {
@@ -41,14 +49,35 @@ public sealed class WorldPass : IDisposable
         var renderers = world.Enabled<MeshRenderer>();
         var lights = world.Enabled<Light>().items;
         Light? light = lights.Length > 0 ? lights[0] : null;
+        frameCameras = cams;
+        screenHeight = box.Height;
         Sort(renderers.items);
-        scenery.Update(renderers.version, opaque, movers, cams[0].transform.position);
+        scenery.Update(renderers.version, opaque, movers, cams[0].transform.position, pixelsPerUnit);
         moving.Clear();
-        foreach (var r in movers) moving.Add(r.mesh, r.transform.localToWorldMatrix, r.material.color, r.material.emissionColor, r.material.unlit);
-        characters.Paint(world, moving);
+        foreach (var r in movers)
+        {
+            moving.pixelsPerUnit = PixelsPerUnit(r.transform.position);
+            moving.Add(r.mesh, r.transform.localToWorldMatrix, r.material.color, r.material.emissionColor, r.material.unlit);
+        }
+        characters.Paint(world, moving, pixelsPerUnit);
         moving.Upload();
         bool high = world.Services.application.highGraphics;
         for (int i = 0; i < cams.Count; i++) DrawCamera(world, cams[i], box, light, sprite, high);
+    }
+
+    /// <summary>Screen pixels a unit spans at the point, through the camera that shows it largest.</summary>
+    float PixelsPerUnit(Vector3 point)
+    {
+        float most = 0f;
+        for (int i = 0; i < frameCameras.Count; i++)
+        {
+            var cam = frameCameras[i];
+            float depth = Vector3.Dot(point - cam.transform.position, cam.transform.forward);
+            if (depth <= cam.nearClipPlane) continue;
+            float viewHeight = screenHeight * cam.rect.height;
+            most = MathF.Max(most, viewHeight / (2f * depth * MathF.Tan(cam.fieldOfView * MathF.PI / 360f)));
+        }
+        return most;
     }
 
     void Sort(ReadOnlySpan<MeshRenderer> renderers)

@@ -263,7 +263,7 @@ public sealed class WinBossBattleResult : Behaviour
         adsRewardFin = adsRewardFin_Temp;
         SlotControl.Instance.AutoRollSlot_OFF();
         anim_adsSlider.Stop("GUI_AdsSlider_Loop");
-        AdsManager.Instance.LoadRewardedAd("BossSuccess");
+        AdsManager.Instance.LoadRewardedAd(AdsTypes.BossSuccess);
     }
 
     /// <summary>The "BossSuccess" advertisement was watched to the end: the window shows the multiplied amounts, which are credited.</summary>

@@ -14,6 +14,8 @@ public static class WindowNames
     public const string HelpSymbols = "Win_Help_Symbols";
     /// <summary>The odds and payout sheet, opened from the symbol help.</summary>
     public const string Odds = "Win_Odds";
+    /// <summary>The session totals of the spin ledger, opened from the symbol help.</summary>
+    public const string SpinTotals = "Win_SpinTotals";
     public const string BossBattle_Success = "Win_BossBattle_Success";
     public const string BossBattle_Fail = "Win_BossBattle_Fail";
     public const string MaxBetUp = "Win_MaxBetUp";

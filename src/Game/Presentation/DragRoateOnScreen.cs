@@ -10,6 +10,8 @@ public sealed class DragRoateOnScreen : Behaviour
     public float rotSpeed = 0.4f;
     /// <summary>A drag is under way.</summary>
     public bool isDragable;
+    /// <summary>How far down the screen, as a share of its height, a press may start a turn; the lists below scroll instead.</summary>
+    public float dragAreaBottom = 1f;
 
     float lastX;
 
@@ -18,7 +20,7 @@ public sealed class DragRoateOnScreen : Behaviour
         var input = Input;
         if (input.pointerPressedThisFrame)
         {
-            isDragable = true;
+            isDragable = input.pointerPosition.Y <= dragAreaBottom * world.Services.application.screenHeight;
             lastX = input.pointerPosition.X;
         }
         if (!input.pointerHeld || input.pointerReleasedThisFrame)

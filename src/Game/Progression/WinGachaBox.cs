@@ -266,7 +266,7 @@ public sealed class WinGachaBox : Behaviour
     {
         adsRewardFin = adsRewardFin_Temp;
         anim_adsSlider.Stop(AdsSliderClip);
-        AdsManager.Instance.LoadRewardedAd("Gacha");
+        AdsManager.Instance.LoadRewardedAd(AdsTypes.Gacha);
     }
 
     /// <summary>The "Gacha" advertisement was watched to the end: the box opens with its extra parts, for nothing.</summary>

@@ -520,7 +520,7 @@ public sealed class WinMainHero : Behaviour
     {
         Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Effects.ObjScaleUpDown(btn_UpAds.gameObject, 0.9f);
-        AdsManager.Instance.LoadRewardedAd("PartUpgrade");
+        AdsManager.Instance.LoadRewardedAd(AdsTypes.PartUpgrade);
     }
 
     /// <summary>The "PartUpgrade" advertisement was watched to the end: a level up for the copies alone.</summary>

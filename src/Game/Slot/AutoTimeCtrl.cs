@@ -65,7 +65,7 @@ public sealed class AutoTimeCtrl : Behaviour
     public void BTN_A_Ads_AutoSlot_Start()
     {
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
-        AdsManager.Instance.LoadRewardedAd("AutoSlot");
+        AdsManager.Instance.LoadRewardedAd(AdsTypes.AutoSlot);
     }
 
     public void BTN_A_Start_Gem_AutoSlot()

@@ -11,6 +11,7 @@ using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Tables;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Services;
+using SlotKnight.Game.Slot.Ledger;
 using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
 namespace SlotKnight.Game.Slot;
@@ -51,6 +52,8 @@ public sealed partial class SlotControl : Behaviour
     public Color startBaseColor_Deactive = Color.black;
 
     public ReelControl[] _reelControl = new ReelControl[3];
+    /// <summary>The session's paid spins, what each cost and paid; the totals window shows it and exports it.</summary>
+    public readonly SpinLedger ledger = new();
     public float[] symbolsChance = [];
     public int[] slotResultID = new int[3];
     public long[] slotSybolCount = new long[3];
@@ -224,6 +227,7 @@ public sealed partial class SlotControl : Behaviour
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Reel_Rolling_Loop);
 
         GameManager.Instance.SetMyRes(LedgerOps.Minus, 0, betValue);
+        ledger.Begin(betValue, world.Time.time);
         if (account.crtPortionAmount < betValue) AutoRollSlot_OFF();
 
         for (int i = 0; i < _reelControl.Length; i++) StartCoroutine(SpinReel_Co(i));
@@ -310,6 +314,7 @@ public sealed partial class SlotControl : Behaviour
             GotSlotReward(i, _reelControl[i].transform);
             Actions_GUI.Instance.ResIconMoving(slotResultID[i], slotSybolCount[i], _reelControl[i].transform.position);
         }
+        ledger.Land(slotResultID);
 
         if (state.isBossBattle && state.bossBattleCondition != BossStates.Started) yield break;
         Hero().PlayerAttack();
@@ -390,6 +395,7 @@ public sealed partial class SlotControl : Behaviour
         {
             JackpotSlotEffect("Off");
         }
+        ledger.Credit(symbol, amount);
         GameManager.Instance.SetMyRes(LedgerOps.Add, symbol, amount);
         isJackpod = false;
     }

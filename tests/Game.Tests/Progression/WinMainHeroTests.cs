@@ -266,4 +266,30 @@ public class WinMainHeroTests
         fx.Click(cards[499].btn_OpenPartInfo!);
         Assert.Equal(499, fx.State.listID_Pop);
     }
+
+    [Fact]
+    public void A_drag_over_the_preview_turns_the_hero_and_one_over_the_cards_does_not()
+    {
+        using var fx = new GameFixture();
+        fx.OpenGear();
+        var body = SetStageManager.Instance.instance_Body!.transform;
+        float height = fx.world.Services.application.screenHeight;
+        float Drag(float y)
+        {
+            var before = body.localRotation;
+            var input = fx.world.Input;
+            input.PointerDown(new System.Numerics.Vector2(200f, y));
+            fx.Step();
+            for (int i = 1; i <= 5; i++)
+            {
+                input.pointerPosition = new System.Numerics.Vector2(200f + i * 30f, y);
+                fx.Step();
+            }
+            input.PointerUp(input.pointerPosition);
+            fx.Step();
+            return System.Numerics.Quaternion.Dot(before, body.localRotation);
+        }
+        Assert.True(MathF.Abs(Drag(height * 0.3f)) < 0.9999f, "The hero did not turn.");
+        Assert.Equal(1f, MathF.Abs(Drag(height * 0.8f)), 4);
+    }
 }

@@ -20,6 +20,14 @@ public sealed unsafe class MeshBatch : IDisposable
     readonly List<Chunk> chunks = new();
     int used;
 
+    /// <summary>
+    /// How many screen pixels a unit spans where the next shapes stand (the filler sets it per object); shapes
+    /// that come out under <see cref="CoarseBelowPixels"/> across, or under a fifth of a unit, take the coarse detail.
+    /// </summary>
+    public float pixelsPerUnit = float.PositiveInfinity;
+
+    public const float CoarseBelowPixels = 48f;
+
     /// <summary>Vertices in the batch now.</summary>
     public int vertexCount { get; private set; }
 
@@ -34,9 +42,9 @@ public sealed unsafe class MeshBatch : IDisposable
     public void Add(PrimitiveMesh mesh, in Matrix4x4 engineWorld, EngineColor color, EngineColor emission = default, bool unlit = false)
     {
         var world = Space.ToRaylibRowOrder(engineWorld);
-        // A piece under a fifth of a unit across shows no facets at the coarse detail.
-        float size = MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
-        var shape = ShapeGeometry.Of(mesh, small: size < 0.04f);
+        // A piece that small on the screen shows no facets at the coarse detail.
+        float size = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        var shape = ShapeGeometry.Of(mesh, small: size < 0.2f || size * pixelsPerUnit < CoarseBelowPixels);
         if (used == chunks.Count || !chunks[used].Fits(shape))
         {
             if (used < chunks.Count && chunks[used].vertexCount > 0) used++;

@@ -24,7 +24,8 @@ public sealed class StaticScenery : IDisposable
 
     /// <summary>Brings the batch up to date with this frame's opaque shapes and lists those that move.</summary>
     /// <param name="eye">Where the first camera looks from: the batch is built near to far from it, so the depth test spares the software GL shading what lies behind.</param>
-    public void Update(int setVersion, List<MeshRenderer> opaque, List<MeshRenderer> moving, Vector3 eye)
+    /// <param name="pixelsPerUnit">How many screen pixels a unit spans at a point, for the detail of each shape.</param>
+    public void Update(int setVersion, List<MeshRenderer> opaque, List<MeshRenderer> moving, Vector3 eye, Func<Vector3, float> pixelsPerUnit)
     {
         bool rebuild = setVersion != builtFor;
         if (rebuild) movers.Clear();
@@ -51,10 +52,10 @@ public sealed class StaticScenery : IDisposable
             still--;
             rebuild = true;
         }
-        if (rebuild || still != members.Count) Rebuild(opaque, eye);
+        if (rebuild || still != members.Count) Rebuild(opaque, eye, pixelsPerUnit);
     }
 
-    void Rebuild(List<MeshRenderer> opaque, Vector3 eye)
+    void Rebuild(List<MeshRenderer> opaque, Vector3 eye, Func<Vector3, float> pixelsPerUnit)
     {
         members.Clear();
         batch.Clear();
@@ -67,6 +68,7 @@ public sealed class StaticScenery : IDisposable
         {
             var placed = Placed.Of(r);
             members[r] = placed;
+            batch.pixelsPerUnit = pixelsPerUnit(r.transform.position);
             batch.Add(placed.mesh, placed.world, placed.color, placed.emission, placed.unlit);
         }
         batch.Upload();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SlotKnight.Desktop.Render.Batching;
 using SlotKnight.Engine.Animation;
 using SlotKnight.Engine.Core;
@@ -28,14 +29,19 @@ public sealed class CharacterPainter
     readonly List<CharacterModel> gone = new();
     int gearVersion = -1;
 
-    public void Paint(World world, MeshBatch batch)
+    /// <param name="pixelsPerUnit">How many screen pixels a unit spans at a point, for the detail of each part.</param>
+    public void Paint(World world, MeshBatch batch, Func<Vector3, float> pixelsPerUnit)
     {
         var models = world.Enabled<CharacterModel>().items;
         foreach (var model in models) SitterOf(model);
         var gearSet = world.Enabled<GearModel>();
         if (gearSet.version != gearVersion) Refit(gearSet);
         double now = world.Time.time;
-        foreach (var model in models) Draw(model, sitters[model], now, batch);
+        foreach (var model in models)
+        {
+            batch.pixelsPerUnit = pixelsPerUnit(model.transform.position);
+            Draw(model, sitters[model], now, batch);
+        }
         Forget();
     }
 

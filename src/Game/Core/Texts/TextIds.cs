@@ -288,6 +288,16 @@ public static class TextIds
     public const int Odds_FirstBossSpins = 17011;
     public const int Odds_GoldNote = 17012;
 
+    /// <summary>The session totals of the spin ledger; the resource lines share the odds sheet's labels.</summary>
+    public const int Totals_Title = 17020;
+    public const int Totals_Spins = 17021;
+    public const int Totals_Thunder = 17022;
+    public const int Totals_Jackpots = 17023;
+    public const int Totals_Biggest = 17024;
+    public const int Totals_Export = 17025;
+    public const int Totals_Exported = 17026;
+    public const int Totals_Kept = 17027;
+
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;
 }

@@ -30,6 +30,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         new Slot.AutoOfferPart(),
         new Slot.SymbolHelpWindowPart(),
         new Slot.OddsSheetPart(),
+        new Slot.SpinTotalsPart(),
         new Hud.BossCutInPart(),
         new Windows.ThunderPopupPart(),
         new Hud.SideButtonsPart(),

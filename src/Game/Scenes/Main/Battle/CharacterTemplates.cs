@@ -54,7 +54,10 @@ public sealed class CharacterTemplates
         points.posArmL = Shapes.Node(world, "PosArmL", t, new Vector3(-0.42f, 1.2f, 0f)).transform;
         points.posWeapon = Shapes.Node(world, "PosWeapon", t, new Vector3(0.5f, 0.95f, 0.2f)).transform;
         points.posShield = Shapes.Node(world, "PosShield", t, new Vector3(-0.5f, 1.05f, 0.1f)).transform;
-        root.AddComponent<DragRoateOnScreen>().enabled = false;
+        var turn = root.AddComponent<DragRoateOnScreen>();
+        turn.enabled = false;
+        // The gear window's preview shows the hero in the battle field's place; its card grid lies below.
+        turn.dragAreaBottom = ScreenLayout.BattleBottom;
         return root;
     });
 

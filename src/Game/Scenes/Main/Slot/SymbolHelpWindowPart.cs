@@ -4,6 +4,7 @@ using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Scenes.Ui;
 using SlotKnight.Game.Slot;
+using SlotKnight.Game.Slot.Ledger;
 
 namespace SlotKnight.Game.Scenes.Main.Slot;
 
@@ -49,11 +50,19 @@ public sealed class SymbolHelpWindowPart : IMainScenePart
         slot.txtSpeedUpValue = Value(rt, ref rowY, TextIds.Slot_HelpThunderSpeed);
 
         rowY += 20f;
-        var odds = UiKit.Button(rt, "Btn_Odds", new Rect((PanelWidth - 420f) * 0.5f, rowY, 420f, OddsButtonHeight), PanelStyle.Raised(Theme.Button));
-        UiKit.LocalLabel(odds.rectTransform, "Caption", TextIds.Odds_Title, new Rect(10f, 6f, 400f, OddsButtonHeight - 12f), LabelStyle.Strong(34f, Theme.Text));
-        ctx.GetOrMake<OddsSheet>("OddsSheet").btnOpen = odds;
+        // The odds sheet and the session totals open from here.
+        float w = (PanelWidth - 72f) * 0.5f;
+        ctx.GetOrMake<OddsSheet>("OddsSheet").btnOpen = Opener(rt, "Btn_Odds", TextIds.Odds_Title, new Rect(24f, rowY, w, OddsButtonHeight));
+        ctx.GetOrMake<SpinTotals>("SpinTotals").btnOpen = Opener(rt, "Btn_SpinTotals", TextIds.Totals_Title, new Rect(48f + w, rowY, w, OddsButtonHeight));
 
         window.gameObject.SetActive(false);
+    }
+
+    static Button Opener(RectTransform panel, string name, int textID, Rect area)
+    {
+        var button = UiKit.Button(panel, name, area, PanelStyle.Raised(Theme.Button));
+        UiKit.LocalLabel(button.rectTransform, "Caption", textID, new Rect(10f, 6f, area.width - 20f, area.height - 12f), LabelStyle.Strong(32f, Theme.Text));
+        return button;
     }
 
     /// <summary>A band with the symbol's picture (the swords share one) and what it pays.</summary>
