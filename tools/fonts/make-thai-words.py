@@ -1,5 +1,5 @@
 #!/usr/bin/python3
-"""Writes src/Desktop/Fonts/thai-words.txt, the Thai words of the text table, one a line.
+"""Writes src/Desktop/Text/thai-words.txt, the Thai words of the text table, one a line.
 
 Thai is written without spaces between words, so the layout wraps a Thai line at the boundaries of these words
 rather than between any two letters. The words are found by libthai's dictionary breaker.
@@ -15,7 +15,7 @@ import re
 
 ROOT = pathlib.Path(__file__).resolve().parents[2]
 TEXT_TABLE = ROOT / "src/Game/Data/LocalText.json"
-OUT = ROOT / "src/Desktop/Fonts/thai-words.txt"
+OUT = ROOT / "src/Desktop/Text/thai-words.txt"
 
 TAG = re.compile(r"</?b>|<color=#[0-9A-Fa-f]{6}(?:[0-9A-Fa-f]{2})?>|</color>")
 THAI_RUN = re.compile(r"[\u0E00-\u0E7F]+")

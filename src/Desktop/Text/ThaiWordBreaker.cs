@@ -81,7 +81,7 @@ public sealed class ThaiWordBreaker
 
     private static ThaiWordBreaker Load()
     {
-        using var stream = typeof(ThaiWordBreaker).Assembly.GetManifestResourceStream("Fonts/thai-words.txt");
+        using var stream = typeof(ThaiWordBreaker).Assembly.GetManifestResourceStream("Text/thai-words.txt");
         if (stream == null)
             return new ThaiWordBreaker([]);
         using var reader = new StreamReader(stream);
