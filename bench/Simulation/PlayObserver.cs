@@ -81,6 +81,18 @@ public sealed class PlayObserver(World world)
         stageSeen = a.crtStageID;
     }
 
+    /// <summary>The chart's point at this frame; before the record exists, stage 1 with nothing.</summary>
+    public TracePoint Trace(int frame)
+    {
+        var a = save?.myAccount;
+        calc ??= world.FindObjectOfType<CalcFunctions>(includeInactive: true);
+        if (a == null || calc == null) return new TracePoint(frame / 3600.0, 1, 0, 0);
+        double power = a.isWeaponEquied && a.crtMyWeaponListID < a.myWeaponList.Count ? calc.GetCrtPartValue(PartKinds.Weapon, a.crtMyWeaponListID) : 0;
+        return new TracePoint(frame / 3600.0, a.crtStageID + 1, a.crtGoldAmount, power);
+    }
+
+    CalcFunctions? calc;
+
     public PlaySample Sample(int frame)
     {
         var a = save?.myAccount;

@@ -16,6 +16,8 @@ public static class Simulation
 {
     const int SampleRows = 12;
     const int HeaviestFrameRows = 8;
+    /// <summary>A chart point every ten seconds of play.</summary>
+    const int TraceEvery = 600;
 
     public static SimulationReport Run(SimulationOptions o)
     {
@@ -37,6 +39,7 @@ public static class Simulation
 
         var observer = new PlayObserver(world);
         var samples = new List<PlaySample>();
+        var trace = new List<TracePoint>();
         int sampleEvery = Math.Max(1, o.Frames / SampleRows);
         int steadyFrom = o.Frames / 2;
         var steadyMs = new List<double>(o.Frames - steadyFrom);
@@ -72,6 +75,7 @@ public static class Simulation
             }
             observer.Observe(frame + 1);
             if ((frame + 1) % sampleEvery == 0) samples.Add(observer.Sample(frame + 1));
+            if ((frame + 1) % TraceEvery == 0) trace.Add(observer.Trace(frame + 1));
         }
         sampler?.Stop();
         var collections = new int[3];
@@ -110,6 +114,7 @@ public static class Simulation
             BossLosses = observer.bossLosses,
             HeroDeaths = observer.heroDeaths,
             Samples = samples,
+            Trace = trace,
             BossWinFrames = observer.bossWinFrames,
             RebirthFrames = observer.rebirthFrames,
             Gear = observer.GearSummary(),

@@ -19,7 +19,18 @@ public static class SimulationCommand
             Console.Error.WriteLine(SimulationOptions.Usage);
             return 2;
         }
-        Simulation.Run(options).Print(Console.Out);
+        var runs = new List<SimulationReport>();
+        for (int i = 0; i < options.Seeds; i++)
+        {
+            var run = Simulation.Run(options with { Seed = options.Seed + (ulong)i });
+            if (i > 0) Console.WriteLine();
+            run.Print(Console.Out);
+            runs.Add(run);
+        }
+        if (options.Plot == null) return 0;
+        BalancePlot.Write(options.Plot, runs);
+        Console.WriteLine();
+        Console.WriteLine($"Balance chart of {runs.Count} run(s) written to {Path.GetFullPath(options.Plot)}");
         return 0;
     }
 }

@@ -4,7 +4,8 @@ using SlotKnight.Game.Scenes;
 namespace SlotKnight.Bench.Simulation;
 
 /// <summary>What a simulated run plays: how many frames, from which seed, starting in which scene.</summary>
-public sealed record SimulationOptions(int Frames = 72000, ulong Seed = 1, string FirstScene = SceneNames.Loading, bool AllocationTypes = false, int LogTail = 0)
+public sealed record SimulationOptions(int Frames = 72000, ulong Seed = 1, string FirstScene = SceneNames.Loading, bool AllocationTypes = false, int LogTail = 0,
+    int Seeds = 1, string? Plot = null)
 {
     public const string Usage = """
         simulate [options]     plays the game headless with the autoplayer and reports what happened
@@ -13,6 +14,8 @@ public sealed record SimulationOptions(int Frames = 72000, ulong Seed = 1, strin
           --scene NAME         first scene: Loading (default) or Main
           --alloc-types        also sample which types steady play allocates (GC allocation ticks)
           --log-tail N         also print the last N developer info lines
+          --seeds N            play N runs, seeds S, S+1, ... from the --seed S (default 1)
+          --plot FILE.png      also write a chart of stage, gold and gear power over play time, a line a run
         """;
 
     /// <summary>The options the arguments name; null with a reason when one is unknown or malformed.</summary>
@@ -42,11 +45,19 @@ public sealed record SimulationOptions(int Frames = 72000, ulong Seed = 1, strin
                     o = o with { LogTail = tail };
                     i++;
                     break;
+                case "--seeds" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int seeds) && seeds > 0:
+                    o = o with { Seeds = seeds };
+                    i++;
+                    break;
+                case "--plot" when value != null && value.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
+                    o = o with { Plot = value };
+                    i++;
+                    break;
                 case "--alloc-types":
                     o = o with { AllocationTypes = true };
                     break;
                 default:
-                    error = value == null || arg is not ("--frames" or "--seed" or "--scene" or "--log-tail")
+                    error = value == null || arg is not ("--frames" or "--seed" or "--scene" or "--log-tail" or "--seeds" or "--plot")
                         ? $"Unknown or incomplete option '{arg}'."
                         : $"Bad value '{value}' for {arg}.";
                     return null;

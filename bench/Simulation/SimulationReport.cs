@@ -29,6 +29,8 @@ public sealed record SimulationReport
     public required int BossLosses { get; init; }
     public required int HeroDeaths { get; init; }
     public required IReadOnlyList<PlaySample> Samples { get; init; }
+    /// <summary>Stage, gold and gear power every ten seconds of play, for the balance chart.</summary>
+    public required IReadOnlyList<TracePoint> Trace { get; init; }
     /// <summary>The frame and stage of every won boss battle.</summary>
     public required IReadOnlyList<(int frame, int stage)> BossWinFrames { get; init; }
     /// <summary>When each rebirth was taken and the stage id it left.</summary>

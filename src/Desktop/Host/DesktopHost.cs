@@ -105,7 +105,9 @@ public static class DesktopHost
             Boot(world, options);
             sprites.PaintAhead(SpritesShown(world));
         });
-        using var window = GameWindow.Open(options.Size, app, prefs, options.HighGraphics ?? Multisampling.Remembered(prefs));
+        // Until the game hands over its record's setting, the window holds to the one it opened with.
+        app.highGraphics = Multisampling.Remembered(prefs);
+        using var window = GameWindow.Open(options.Size, app, prefs, options.HighGraphics ?? app.highGraphics);
         booted.GetAwaiter().GetResult();
         world.MakeCurrent();
         var stats = options.FrameStats != null && options.Frames is { } n ? new FrameStats(options.FrameStats, n) : null;

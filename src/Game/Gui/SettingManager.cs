@@ -33,7 +33,9 @@ public sealed class SettingManager : Behaviour
     public Button? btn_GoogleLogOut;
     /// <summary>Opens the tutorial window again, with the keys of the keyboard.</summary>
     public Button? btn_Help;
-    public readonly List<string> qulityLevels = new();
+
+    /// <summary>The space between the rate button and what follows it.</summary>
+    const float RateGap = 16f;
 
     public static SettingManager Instance => World.Current.Singleton<SettingManager>("SettingManager");
 
@@ -50,9 +52,23 @@ public sealed class SettingManager : Behaviour
         btn_GoogleLogIn?.onClick.AddListener(BTN_A_GoogleLogIn);
         btn_GoogleLogOut?.onClick.AddListener(BTN_A_GoogleLogOut);
         btn_Help?.onClick.AddListener(BTN_A_OpenHelp);
+        if (!GuiManager.Instance.hasStorePage) LeaveOutRate();
         // A sound switched off stays off across a restart, also for the music that starts before the window opens.
         world.Audio.volume = Account.isSound ? 1f : 0f;
         SetFlagImage();
+    }
+
+    /// <summary>With no store page there is nothing to rate: the button goes and what lies below it moves up into its place.</summary>
+    void LeaveOutRate()
+    {
+        if (btn_Rate == null || btn_Rate.rectTransform.parent is not { } panel) return;
+        var rate = btn_Rate.rectTransform;
+        float gap = rate.sizeDelta.Y + RateGap;
+        float below = rate.anchoredPosition.Y;
+        btn_Rate.gameObject.SetActive(false);
+        foreach (var child in panel.transform.Children)
+            if (child.GetComponent<Engine.UI.RectTransform>() is { } rt && rt.anchoredPosition.Y > below) rt.anchoredPosition -= new System.Numerics.Vector2(0f, gap);
+        panel.sizeDelta -= new System.Numerics.Vector2(0f, gap);
     }
 
     /// <summary>Opens the window; refused while the hero is struck or dead, and while a spin rolls into its attack.</summary>
@@ -144,8 +160,6 @@ public sealed class SettingManager : Behaviour
         foreach (var behaviour in world.FindObjectsOfType<Behaviour>(includeInactive: true))
             if (behaviour is ILanguageListener listener) listener.OnLanguageChanged();
     }
-
-    public void RefreshLanguage() { }
 
     /// <summary>Shows the leaderboards; refused while the hero is struck or dead.</summary>
     public void BTN_A_OpenLeaderBoard()

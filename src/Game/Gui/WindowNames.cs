@@ -16,6 +16,8 @@ public static class WindowNames
     public const string Odds = "Win_Odds";
     /// <summary>The session totals of the spin ledger, opened from the symbol help.</summary>
     public const string SpinTotals = "Win_SpinTotals";
+    /// <summary>The stop rules chosen as auto spin starts.</summary>
+    public const string AutoStop = "Win_AutoStop";
     public const string BossBattle_Success = "Win_BossBattle_Success";
     public const string BossBattle_Fail = "Win_BossBattle_Fail";
     public const string MaxBetUp = "Win_MaxBetUp";

@@ -134,6 +134,7 @@ public sealed class AutoTimeCtrl : Behaviour
         state.autoSlotCountPlay = 0;
         state.isAdsAutoSlot = false;
         state.isSlotAtuo = false;
+        SlotControl.Instance.autoStop = null;
         txt_RemainAutoTime.gameObject.SetActive(false);
         popupAutoAdsWin.SetActive(false);
         crtRemainAutoTime = 0f;

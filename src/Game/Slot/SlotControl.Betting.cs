@@ -2,6 +2,7 @@ using System.Globalization;
 using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Services;
+using SlotKnight.Game.Slot.AutoStop;
 
 namespace SlotKnight.Game.Slot;
 
@@ -60,17 +61,48 @@ public sealed partial class SlotControl
         if (state.isSlotAtuo)
         {
             state.isSlotAtuo = false;
+            autoStop = null;
             batAutoObj.SetActive(false);
             world.Log.Info("오토슬롯 OFF");
         }
-        else
-        {
-            state.isSlotAtuo = true;
-            batAutoObj.SetActive(true);
-            // A refused spin leaves auto spin on; the next attack's end tries again.
-            BTN_A_StartSlot("Next");
-            world.Log.Info("오토슬롯 ON");
-        }
+        // The stop rules are chosen first; the chooser's start button starts the run.
+        else if (autoStopChooser != null) autoStopChooser.Open();
+        else StartAutoSpin(null);
+    }
+
+    /// <summary>Switches auto spin on under these stop rules (none: it runs until the player or the potions stop it) and spins.</summary>
+    public void StartAutoSpin(AutoStopRules? rules)
+    {
+        var state = State;
+        if (rules != null) rules.startSpins = ledger.spins;
+        autoStop = rules;
+        state.autoSlotCountPlay = 0;
+        state.isSlotAtuo = true;
+        batAutoObj.SetActive(true);
+        // A refused spin leaves auto spin on; the next attack's end tries again.
+        BTN_A_StartSlot("Next");
+        world.Log.Info("오토슬롯 ON");
+    }
+
+    /// <summary>Before each spin of a run: stops auto spin when one of its stop rules says so.</summary>
+    bool AutoStopsNow()
+    {
+        if (autoStop == null) return false;
+        var account = Account;
+        bool lastJackpot = ledger.Count > 0 && ledger[ledger.Count - 1].jackpot;
+        string? reason = autoStop.StopReason(ledger.spins, lastJackpot, account.crtPortionAmount, BossCallable());
+        if (reason == null) return false;
+        world.Log.Info($"오토슬롯 정지 규칙: {reason}");
+        AutoRollSlot_OFF();
+        return true;
+    }
+
+    /// <summary>The boss call is open: three sub-stages cleared, no boss battle on, and a stage after this one.</summary>
+    static bool BossCallable()
+    {
+        var account = Account;
+        int s = account.crtStageID;
+        return !State.isBossBattle && account.myMissionList[s].subClearNum == 3 && s + 1 < Tables.tStage.Count;
     }
 
     /// <summary>Stops auto spin from outside (potions short, boss call, boss result, rebirth); the timed countdown goes on.</summary>
@@ -80,6 +112,7 @@ public sealed partial class SlotControl
         if (!state.isSlotAtuo) return;
         state.autoSlotCountPlay = 0;
         state.isSlotAtuo = false;
+        autoStop = null;
         batAutoObj.SetActive(false);
         world.Log.Info("오토슬롯 강제 OFF");
     }

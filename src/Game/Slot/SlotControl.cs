@@ -11,6 +11,7 @@ using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Tables;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Services;
+using SlotKnight.Game.Slot.AutoStop;
 using SlotKnight.Game.Slot.Ledger;
 using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
@@ -91,6 +92,11 @@ public sealed partial class SlotControl : Behaviour
     public PlayerHit? _playerHit;
     public Info_Enemy? _info_Enemy;
     public GameObject? fxRollInstance;
+
+    /// <summary>The stop-rule window the auto button opens; without one the button starts auto spin at once.</summary>
+    public AutoStopChooser? autoStopChooser;
+    /// <summary>The stop rules of the auto spin under way, or null when none were chosen.</summary>
+    public AutoStopRules? autoStop;
 
     /// <summary>The timed auto-spin offer and its countdown, set up with the scene.</summary>
     public AutoTimeCtrl _autoTimeCtrl = null!;
@@ -181,6 +187,7 @@ public sealed partial class SlotControl : Behaviour
     {
         var state = State;
         var account = Account;
+        if (type == "Next" && state.isSlotAtuo && AutoStopsNow()) return;
         long betValue = Tables.tBetting[account.crtBetID].value;
         if (account.crtPortionAmount < betValue || state.isSlotRollingToAttack || state.bossBattleCondition == BossStates.End)
         {

@@ -111,9 +111,11 @@ public class NewNotiManagerTests
         a.isShopGemWaiting = true;
         Noti.NewMark_ShowHide(MarkTypes.Shop);
         Assert.False(Noti.newMark_Shop!.activeSelf);
+        Assert.False(Noti.newMark_Shop_In!.activeSelf);
         a.isShopGemWaiting = false;
         Noti.NewMark_ShowHide(MarkTypes.Shop);
         Assert.True(Noti.newMark_Shop.activeSelf);
+        Assert.True(Noti.newMark_Shop_In.activeSelf);
 
         int need = JsonLoader.Instance.tEventClova[a.crtClovaEventID].needClova;
         a.crtClovaAmount = need;
@@ -141,7 +143,6 @@ public class NewNotiManagerTests
         using var fx = new GameFixture();
         fx.Settle();
         // Marks of windows not in the scene stand in as plain objects, as the windows will set them.
-        Noti.newMark_Shop_In ??= new Engine.Core.GameObject("ShopIn", fx.world);
         Noti.newMark_Part_Sword ??= new Engine.Core.GameObject("Sword", fx.world);
         Noti.newMark_Part_Helmet ??= new Engine.Core.GameObject("Helmet", fx.world);
         Noti.newMark_Part_Glove ??= new Engine.Core.GameObject("Glove", fx.world);

@@ -65,8 +65,15 @@ public class WinReviewTests
         fx.Settle();
         var gui = GuiManager.Instance;
         Assert.False(WinReview.Instance.IsDue(5));
-        SettingManager.Instance.BTN_A_OpenSettingWin();
-        Assert.False(SettingManager.Instance.btn_Rate?.gameObject.activeSelf ?? false);
+        var settings = SettingManager.Instance;
+        settings.BTN_A_OpenSettingWin();
+        Assert.False(settings.btn_Rate!.gameObject.activeSelf);
+        // The games-service buttons and the version close up under the help button.
+        var help = settings.btn_Help!.rectTransform;
+        var signIn = settings.btn_GoogleLogIn!.rectTransform;
+        Assert.True(signIn.screenRect.y - (help.screenRect.y + help.screenRect.height) < help.screenRect.height, "A gap is left where the rate button was.");
+        Assert.True(settings.txtVersion!.rectTransform.screenRect.y < settings.thisWindow!.transform.Find("Panel")!.GetComponent<Engine.UI.RectTransform>()!.screenRect.y
+            + settings.thisWindow.transform.Find("Panel")!.GetComponent<Engine.UI.RectTransform>()!.screenRect.height);
         Assert.False(gui.btnReview.gameObject.activeSelf);
         gui.OpenStorePage();
         gui.GoUrl_GooglePlay();
@@ -87,6 +94,8 @@ public class WinReviewTests
         fx.Settle();
         var gui = GuiManager.Instance;
         Assert.True(gui.btnReview.gameObject.activeSelf);
+        SettingManager.Instance.BTN_A_OpenSettingWin();
+        Assert.True(SettingManager.Instance.btn_Rate!.gameObject.activeInHierarchy);
 
         gui.OpenSocialPage();
         gui.GoUrl_GooglePlay();

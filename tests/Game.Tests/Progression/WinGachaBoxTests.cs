@@ -155,4 +155,25 @@ public class WinGachaBoxTests
         Assert.False(fx.State.isGachaing);
         Assert.Equal(2, a.myWeaponList.Count + a.myGloveList.Count);
     }
+
+    [Fact]
+    public void The_parts_of_an_opening_show_marked_new_in_the_gear_window()
+    {
+        using var fx = new GameFixture();
+        var a = fx.Account;
+        a.crtGoldAmount = JsonLoader.Instance.tStage[0].cost_GoldBox;
+        fx.OpenGacha();
+        var gacha = fx.Gacha();
+        // Every part of this chest is a helmet.
+        gacha.chance_Parts = [0f, 1f, 0f, 0f];
+        fx.Click(gacha.btn_Go_Gacha_Gold);
+        fx.WaitForOpening();
+        fx.tw.PressBack();
+        fx.OpenGear();
+        fx.Click(fx.Hero().btn_Parts[1]);
+        var shown = fx.Cards().Where(c => c.gameObject.activeSelf).ToList();
+        Assert.Equal(a.myHelmetList.Count, shown.Count);
+        Assert.NotEmpty(shown);
+        Assert.All(shown, c => Assert.True(c.markNew.activeSelf && c.isUseButton));
+    }
 }

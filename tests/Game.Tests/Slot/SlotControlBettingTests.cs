@@ -61,7 +61,7 @@ public class SlotControlBettingTests
         fx.PutRecord(stageID: fx.Slot().autoFreeStageID, potions: 100);
         var slot = fx.Slot();
 
-        fx.Click(slot.btn_BattingAuto);
+        fx.StartAuto();
         Assert.True(fx.State.isSlotAtuo);
         Assert.True(slot.batAutoObj.activeSelf);
         Assert.True(fx.State.isSlotRollingToAttack);
@@ -87,6 +87,8 @@ public class SlotControlBettingTests
         var offer = slot._autoTimeCtrl;
 
         fx.Click(slot.btn_BattingAuto);
+        // With the package the stop-rule window opens instead; its start button starts auto spin.
+        if (!offered) fx.Click(slot.autoStopChooser!.btnStart);
 
         Assert.Equal(offered, offer.popupAutoAdsWin.activeSelf);
         Assert.Equal(!offered, fx.State.isSlotAtuo);
@@ -108,7 +110,7 @@ public class SlotControlBettingTests
         fx.PutRecord(stageID: 9, potions: 5, betID: 3);
         fx.OnlyDraw(1);
 
-        fx.Click(fx.Slot().btn_BattingAuto);
+        fx.StartAuto();
 
         Assert.Equal(0, fx.Account.crtPortionAmount);
         Assert.False(fx.State.isSlotAtuo);

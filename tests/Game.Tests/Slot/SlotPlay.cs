@@ -7,6 +7,13 @@ static class SlotPlay
 {
     public static SlotControl Slot(this GameFixture fx) => SlotControl.Instance;
 
+    /// <summary>Taps the auto button and, in the stop-rule window it opens, the start button (the rules as they stand).</summary>
+    public static void StartAuto(this GameFixture fx)
+    {
+        fx.Click(fx.Slot().btn_BattingAuto);
+        fx.Click(fx.Slot().autoStopChooser!.btnStart);
+    }
+
     /// <summary>Every reel draws this symbol unless a forced result applies.</summary>
     public static void OnlyDraw(this GameFixture fx, int symbol)
     {

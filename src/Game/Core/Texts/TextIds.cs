@@ -298,6 +298,14 @@ public static class TextIds
     public const int Totals_Exported = 17026;
     public const int Totals_Kept = 17027;
 
+    /// <summary>The auto spin's stop rules, chosen as it starts; titled like the timed auto offer.</summary>
+    public const int AutoStop_Spins = 17041;
+    public const int AutoStop_Potions = 17042;
+    public const int AutoStop_Jackpot = 17043;
+    public const int AutoStop_Boss = 17044;
+    public const int AutoStop_Start = 17045;
+    public const int AutoStop_BetNote = 17046;
+
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;
 }

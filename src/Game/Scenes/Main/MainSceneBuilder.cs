@@ -31,6 +31,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         new Slot.SymbolHelpWindowPart(),
         new Slot.OddsSheetPart(),
         new Slot.SpinTotalsPart(),
+        new Slot.AutoStopPart(),
         new Hud.BossCutInPart(),
         new Windows.ThunderPopupPart(),
         new Hud.SideButtonsPart(),

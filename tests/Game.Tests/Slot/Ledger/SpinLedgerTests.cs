@@ -28,7 +28,7 @@ public class SpinLedgerTests
         fx.Account.isGetBeginner = true;
         int clovers = fx.Account.crtClovaAmount;
         var ledger = fx.Slot().ledger;
-        fx.Click(fx.Slot().btn_BattingAuto);
+        fx.StartAuto();
         fx.RunFor(150f);
         fx.Click(fx.Slot().btn_BattingAuto);
         fx.Settle();

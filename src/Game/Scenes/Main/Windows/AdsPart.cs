@@ -16,7 +16,7 @@ namespace SlotKnight.Game.Scenes.Main.Windows;
 public sealed class AdsPart : IMainScenePart
 {
     public const string SpinClip = "GUI_LoadingSpin";
-    const float OfferWidth = 220f, OfferHeight = 150f;
+    const float OfferWidth = 250f, OfferHeight = 150f;
     const float WinWidth = 700f, WinHeight = 780f;
 
     public void Build(MainSceneContext ctx)
@@ -53,9 +53,9 @@ public sealed class AdsPart : IMainScenePart
         var field = ScreenLayout.BattleField;
         var button = UiKit.Button(canvas, "Btn_OpenLoopAdsWin", new Rect((field.width - OfferWidth) * 0.5f, field.y + 14f, OfferWidth, OfferHeight), PanelStyle.Raised(Theme.Orange));
         var rt = button.rectTransform;
-        UiKit.Icon(rt, "Swords", "Icons/ResIcon_Sword", new Rect(14f, 10f, 90f, 90f));
-        UiKit.LocalLabel(rt, "Title", TextIds.Sword_Title, new Rect(104f, 10f, 106f, 44f), LabelStyle.Strong(26f, Theme.Text));
-        ads.txtSwordAdsTime = UiKit.Label(rt, "Time", "01:00", new Rect(104f, 54f, 106f, 46f), LabelStyle.Strong(32f, Theme.Gold));
+        UiKit.Icon(rt, "Swords", "Icons/ResIcon_Sword", new Rect(10f, 12f, 86f, 86f));
+        UiKit.LocalLabel(rt, "Title", TextIds.Sword_Title, new Rect(96f, 10f, OfferWidth - 104f, 44f), LabelStyle.Strong(30f, Theme.Text));
+        ads.txtSwordAdsTime = UiKit.Label(rt, "Time", "01:00", new Rect(96f, 54f, OfferWidth - 104f, 46f), LabelStyle.Strong(36f, Theme.Gold));
         ads.loopAdsSlider_Out = UiKit.Bar(rt, "TimeBar", new Rect(14f, 114f, OfferWidth - 28f, 18f), Theme.PanelDark, Theme.Gold);
         var free = UiKit.Panel(rt, "MarkFree", new Rect(OfferWidth - 70f, -16f, 86f, 40f), PanelStyle.Raised(Theme.Exp, 20f)).rectTransform;
         UiKit.LocalLabel(free, "Label", TextIds.Gacha_Free, new Rect(4f, 0f, 78f, 40f), LabelStyle.Strong(24f, Theme.TextDark));

@@ -19,9 +19,7 @@ public sealed class SettingsWindowPart : IMainScenePart
     public void Build(MainSceneContext ctx)
     {
         var settings = ctx.Make<SettingManager>("SettingManager");
-        // Without a store page there is nothing to rate, and the window closes up.
-        bool rate = ctx.Get<GuiManager>().hasStorePage;
-        float height = 130f + 4f * RowHeight + (rate ? 2f : 1f) * 112f + 70f + 150f + 70f;
+        float height = 130f + 4f * RowHeight + 2f * 112f + 70f + 150f + 70f;
         var (window, panel) = WindowFrame.Popup(ctx.Canvas("CanvasWindow"), WindowNames.Settings, Width, height, Theme.Gold);
         UiKit.LocalLabel(panel, "Title", TextIds.Win_Settings, new Rect(40f, 34f, Width - 160f, 70f), LabelStyle.Strong(44f, Theme.Gold).Aligned(TextAnchor.MiddleLeft));
         var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 100f, 30f, 72f, Theme.Danger);
@@ -43,7 +41,8 @@ public sealed class SettingsWindowPart : IMainScenePart
 
         y += 12f;
         settings.btn_Help = WideButton(panel, "Btn_Help", TextIds.Settings_Help, "Icons/Btn_Help", ref y, Theme.PanelLight);
-        if (rate) settings.btn_Rate = WideButton(panel, "Btn_Rate", TextIds.Settings_Rate, "Icons/Btn_Rate", ref y, Theme.Orange);
+        // The store page is configured only once the game wakes: without one the manager hides this and closes up.
+        settings.btn_Rate = WideButton(panel, "Btn_Rate", TextIds.Settings_Rate, "Icons/Btn_Rate", ref y, Theme.Orange);
 
         UiKit.LocalLabel(panel, "GamesService", TextIds.Settings_GamesService, new Rect(40f, y, Width - 80f, 60f), LabelStyle.Strong(30f, Theme.TextDim).Aligned(TextAnchor.MiddleLeft));
         y += 66f;

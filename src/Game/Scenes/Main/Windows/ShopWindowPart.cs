@@ -36,6 +36,8 @@ public sealed class ShopWindowPart : IMainScenePart
 
         shop._slotShop_Beginner = Beginner(panel, 150f);
         shop.slotShop_AdsGem = FreeGems(panel, 490f);
+        // The free gem's mark inside the shop, beside the one on the shop button.
+        ctx.GetOrMake<NewNotiManager>("NewNotiManager").newMark_Shop_In = NewMarksPart.Badge(shop.slotShop_AdsGem.btnSeeAds!.rectTransform);
         Section(panel, "PotionsCaption", TextIds.Shop_Potions, 654f);
         shop._slotShop_ResPotion = Row(panel, "Potion", 700f, "Icons/ResIcon_Portion", Theme.Potion);
         Section(panel, "GemsCaption", TextIds.Shop_Gems, 976f);

@@ -1,0 +1,52 @@
+using System.Numerics;
+using SlotKnight.Desktop.Render.Batching;
+using SlotKnight.Engine.Rendering;
+
+namespace SlotKnight.Desktop.Tests.Render;
+
+public class ShapeGeometryTests
+{
+    public static TheoryData<PrimitiveMesh, bool, Vector3> Shapes()
+    {
+        // The unit bounds of each shape, as the mesh renderer's bounds and the old raylib meshes had them.
+        var data = new TheoryData<PrimitiveMesh, bool, Vector3>();
+        foreach (bool small in new[] { false, true })
+        {
+            data.Add(PrimitiveMesh.Box, small, new Vector3(0.5f));
+            data.Add(PrimitiveMesh.Sphere, small, new Vector3(0.5f));
+            data.Add(PrimitiveMesh.Capsule, small, new Vector3(0.5f, 1f, 0.5f));
+            data.Add(PrimitiveMesh.Cylinder, small, new Vector3(0.5f, 1f, 0.5f));
+            data.Add(PrimitiveMesh.Cone, small, new Vector3(0.5f, 0.5f, 0.5f));
+            data.Add(PrimitiveMesh.Plane, small, new Vector3(0.5f, 0f, 0.5f));
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_shape_fills_its_unit_bounds_with_whole_triangles_and_unit_normals(PrimitiveMesh mesh, bool small, Vector3 half)
+    {
+        var shape = ShapeGeometry.Of(mesh, small);
+        Assert.Equal(0, shape.indices.Length % 3);
+        Assert.All(shape.indices, i => Assert.InRange(i, 0, shape.positions.Length - 1));
+        Assert.All(shape.normals, n => Assert.Equal(1f, n.Length(), 3));
+        var min = shape.positions.Aggregate(Vector3.Min);
+        var max = shape.positions.Aggregate(Vector3.Max);
+        Assert.Equal(-half, min, new Vector3Comparer());
+        Assert.Equal(half, max, new Vector3Comparer());
+    }
+
+    [Fact]
+    public void The_coarse_detail_has_at_most_half_the_triangles_of_the_fine_one()
+    {
+        foreach (var mesh in new[] { PrimitiveMesh.Sphere, PrimitiveMesh.Capsule, PrimitiveMesh.Cylinder, PrimitiveMesh.Cone })
+            Assert.True(ShapeGeometry.Of(mesh, small: true).indices.Length <= ShapeGeometry.Of(mesh, small: false).indices.Length / 2, $"{mesh}");
+    }
+
+    /// <summary>Round shapes are polygons inside their circle: the coarse one reaches 95 % of the radius.</summary>
+    sealed class Vector3Comparer : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => MathF.Abs(a.X - b.X) < 0.03f && MathF.Abs(a.Y - b.Y) < 0.03f && MathF.Abs(a.Z - b.Z) < 0.03f;
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}
