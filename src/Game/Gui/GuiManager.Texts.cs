@@ -6,23 +6,29 @@ namespace SlotKnight.Game.Gui;
 /// <summary>The number, clock and table texts every window shows.</summary>
 public sealed partial class GuiManager
 {
-    /// <summary>Digits in groups of three with a space between ("1 234 567"); up to 3 and from 16 digits, the plain digits.</summary>
-    public string ReturnThreeDivide(long inputNum)
+    /// <summary>The notation the settings chose for every amount the HUD and windows show (<see cref="NotationKinds"/>).</summary>
+    public string notation = NotationKinds.Grouped;
+
+    /// <summary>An amount in the chosen notation: grouped digits ("1 234 567"), short ("1.23M") or scientific ("1.23e6").</summary>
+    public string ReturnThreeDivide(long inputNum) => NumberNotation.Format(inputNum, notation);
+
+    /// <summary>Takes the notation the preferences keep; an unknown one falls back to grouped digits.</summary>
+    public void ReadNotation()
     {
-        string plain = inputNum.ToString(CultureInfo.InvariantCulture);
-        int length = plain.Length;
-        if (length < 4 || length > 15) return plain;
-        // The sign counts as a character of the plain text but is not a digit of any group.
-        int digitsStart = plain[0] == '-' ? 1 : 0;
-        var grouped = new System.Text.StringBuilder(length + 5);
-        grouped.Append(plain, 0, digitsStart);
-        int digits = length - digitsStart;
-        for (int i = 0; i < digits; i++)
-        {
-            if (i > 0 && (digits - i) % 3 == 0) grouped.Append(' ');
-            grouped.Append(plain[digitsStart + i]);
-        }
-        return grouped.ToString();
+        string kind = world.Services.preferences.GetString(NotationKinds.PreferenceKey, NotationKinds.Grouped);
+        notation = Array.IndexOf(NotationKinds.All, kind) >= 0 ? kind : NotationKinds.Grouped;
+    }
+
+    /// <summary>Switches to the next notation, keeps it in the preferences and redraws the HUD's amounts.</summary>
+    public void NextNotation()
+    {
+        notation = NotationKinds.All[(Array.IndexOf(NotationKinds.All, notation) + 1) % NotationKinds.All.Length];
+        var preferences = world.Services.preferences;
+        preferences.SetString(NotationKinds.PreferenceKey, notation);
+        preferences.Save();
+        RefreshMainScreenText(HudGroups.Sword);
+        RefreshMainScreenText(HudGroups.Res);
+        RefreshMainScreenText(HudGroups.Portion);
     }
 
     /// <summary>"mm:ss" below an hour, "hh:mm:ss" from an hour on (hours not capped); the seconds are truncated.</summary>

@@ -167,6 +167,7 @@ public sealed partial class GuiManager : Behaviour
         gameObject.DontDestroyOnLoad();
         SetCanvasSize();
         ReadPageAddresses();
+        ReadNotation();
     }
 
     /// <summary>Takes the store and social page addresses the preferences file configures; a missing entry keeps the scene's.</summary>

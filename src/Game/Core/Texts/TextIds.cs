@@ -306,6 +306,9 @@ public static class TextIds
     public const int AutoStop_Start = 17045;
     public const int AutoStop_BetNote = 17046;
 
+    /// <summary>The settings row of the number notation.</summary>
+    public const int Settings_Numbers = 17060;
+
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;
 }

@@ -19,7 +19,7 @@ public sealed class SettingsWindowPart : IMainScenePart
     public void Build(MainSceneContext ctx)
     {
         var settings = ctx.Make<SettingManager>("SettingManager");
-        float height = 130f + 4f * RowHeight + 2f * 112f + 70f + 150f + 70f;
+        float height = 130f + 5f * RowHeight + 2f * 112f + 70f + 150f + 70f;
         var (window, panel) = WindowFrame.Popup(ctx.Canvas("CanvasWindow"), WindowNames.Settings, Width, height, Theme.Gold);
         UiKit.LocalLabel(panel, "Title", TextIds.Win_Settings, new Rect(40f, 34f, Width - 160f, 70f), LabelStyle.Strong(44f, Theme.Gold).Aligned(TextAnchor.MiddleLeft));
         var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 100f, 30f, 72f, Theme.Danger);
@@ -38,6 +38,11 @@ public sealed class SettingsWindowPart : IMainScenePart
         settings.imgCrtFlag = UiKit.Icon(change.rectTransform, "Flag", "Icons/language_flag_eng", new Rect(12f, 6f, 72f, SwitchHeight - 12f));
         UiKit.LocalLabel(change.rectTransform, "Name", TextIds.Settings_LanguageName, new Rect(92f, 0f, 226f, SwitchHeight), LabelStyle.Strong(28f, Theme.Text));
         settings.btn_Changelanguage = change;
+
+        var numbers = Row(panel, "Numbers", TextIds.Settings_Numbers, "Icons/Btn_Setting", ref y);
+        var notation = ctx.Make<NotationSetting>("NotationSetting");
+        notation.button = UiKit.Button(numbers, "Btn_Notation", new Rect(Width - 60f - 330f, (RowHeight - 10f - SwitchHeight) * 0.5f, 330f, SwitchHeight), PanelStyle.Raised(Theme.Button, SwitchHeight * 0.5f));
+        notation.txtSample = UiKit.Label(notation.button.rectTransform, "Sample", "", new Rect(12f, 0f, 306f, SwitchHeight), LabelStyle.Strong(30f, Theme.Text));
 
         y += 12f;
         settings.btn_Help = WideButton(panel, "Btn_Help", TextIds.Settings_Help, "Icons/Btn_Help", ref y, Theme.PanelLight);
