@@ -308,6 +308,8 @@ public static class TextIds
 
     /// <summary>The settings row of the number notation.</summary>
     public const int Settings_Numbers = 17060;
+    /// <summary>The settings switch of reduced motion.</summary>
+    public const int Settings_ReducedMotion = 17061;
 
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;
