@@ -32,6 +32,8 @@ public static class CommandLine
           --graphics high|low draw with this graphics setting whatever the save says
           --no-frame-cap      draw as fast as the machine goes (benchmarks)
           --frame-stats FILE  write the run's frame timings to FILE (benchmarks)
+          --export-save FILE  write the save, checked, to FILE and exit
+          --import-save FILE  check the save in FILE, keep the current save as a backup, then start on it
           --help              this text
         """;
 
@@ -68,6 +70,14 @@ public static class CommandLine
                 case "--frame-stats":
                     if (Value() is not { Length: > 0 } stats) return Fail(out error, "--frame-stats needs a file name");
                     o = o with { FrameStats = stats };
+                    break;
+                case "--export-save":
+                    if (Value() is not { Length: > 0 } export) return Fail(out error, "--export-save needs a file name");
+                    o = o with { ExportSave = export };
+                    break;
+                case "--import-save":
+                    if (Value() is not { Length: > 0 } import) return Fail(out error, "--import-save needs a file name");
+                    o = o with { ImportSave = import };
                     break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail(out error, "--data-dir needs a folder");
@@ -115,6 +125,7 @@ public static class CommandLine
         if (o.Headless && o.Screenshot != null) return Fail(out error, "--screenshot needs a window; it cannot be combined with --headless");
         if (o.FrameStats != null && o.Frames == null) return Fail(out error, "--frame-stats needs --frames");
         if (o.Headless && o.FrameStats != null) return Fail(out error, "--frame-stats times drawn frames; it cannot be combined with --headless");
+        if (o.ExportSave != null && o.ImportSave != null) return Fail(out error, "--export-save and --import-save cannot be combined");
         return o;
     }
 

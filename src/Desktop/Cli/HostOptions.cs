@@ -25,6 +25,10 @@ public sealed record HostOptions
     public bool NoFrameCap { get; init; }
     /// <summary>Where to write the frame timings of the run, for the benchmarks.</summary>
     public string? FrameStats { get; init; }
+    /// <summary>Write the save, checked, to this file and exit.</summary>
+    public string? ExportSave { get; init; }
+    /// <summary>Check this save file, keep the current save as a backup, then start on it.</summary>
+    public string? ImportSave { get; init; }
     public bool Help { get; init; }
     /// <summary>Taps, windows and keys played in order once the main screen is up.</summary>
     public IReadOnlyList<ScriptStep> Steps { get; init; } = [];

@@ -31,7 +31,8 @@ public static class DesktopHost
             Console.Error.WriteLine($"Unknown language '{options.Lang}'. Use one of {CommandLine.LanguageNames}, or a code such as ko or zh-TW.");
             return ExitCodes.BadOption;
         }
-        if (!options.Headless && DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable) is { } why)
+        // An export only writes a file, so it needs no screen.
+        if (!options.Headless && options.ExportSave == null && DisplayCheck.WhyNoDisplay(Environment.GetEnvironmentVariable) is { } why)
         {
             Console.Error.WriteLine(why);
             return ExitCodes.NoDisplay;
@@ -60,6 +61,8 @@ public static class DesktopHost
         var files = new FileSaveStore(dataDir);
         // Only now that this run holds the folder are the temporary files of an interrupted save surely nobody's.
         if (files.RemoveLeftovers() is > 0 and var removed) log.Info($"중단된 저장의 임시 파일 {removed}개를 지웠습니다");
+        if (options.ExportSave is { } export) return SaveFileCommands.Export(files, log, export);
+        if (options.ImportSave is { } import && SaveFileCommands.Import(files, log, import) is not ExitCodes.Ok and var refused) return refused;
         using var saves = new BackgroundSaveStore(files);
         // A fixed-step run reads a clock that moves with its frames, so its timers play the same at any speed.
         var stepped = options.FixedStep ? new SteppedClock() : null;

@@ -10,4 +10,6 @@ public static class ExitCodes
     public const int BrokenTable = 5;
     /// <summary>Another run of the game holds the data folder.</summary>
     public const int DataFolderInUse = 6;
+    /// <summary>A save to export or import failed its checks, or could not be read or written; nothing was changed.</summary>
+    public const int SaveRefused = 7;
 }

@@ -62,11 +62,17 @@ public sealed class TweenSystem : IFrameSystem
     public Tween ToAngles(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration, bool shortestPath = true)
         => Add(new ValueTween<Vector3>(getter, setter, end, duration, shortestPath ? LerpAngles : Vector3.Lerp));
 
+    /// <summary>
+    /// Off for a player who asked for reduced motion: shakes and punches still run their time (so what waits on them
+    /// goes on as before) but move nothing.
+    /// </summary>
+    public bool shakes = true;
+
     public Tween Shake(Func<Vector3> getter, Action<Vector3> setter, Vector3 strength, float duration, int vibrato = 10, bool fadeOut = true)
-        => Add(new ShakeTween(getter, setter, strength, duration, vibrato, fadeOut, world.CosmeticRandom));
+        => Add(new ShakeTween(getter, setter, shakes ? strength : Vector3.Zero, duration, vibrato, fadeOut, world.CosmeticRandom));
 
     public Tween Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10)
-        => Add(new PunchTween(getter, setter, punch, duration, vibrato));
+        => Add(new PunchTween(getter, setter, shakes ? punch : Vector3.Zero, duration, vibrato));
 
     /// <summary>Stops every tween on the object (whatever its target there); with children, on its subtree too. Returns how many.</summary>
     public int KillAll(GameObject gameObject, bool complete = false, bool includeChildren = false)

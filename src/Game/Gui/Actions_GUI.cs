@@ -86,7 +86,8 @@ public sealed class Actions_GUI : Behaviour
     /// <summary>Flies icons of a resource from <paramref name="stPos"/> to the HUD counter that receives it, one a frame apart at most.</summary>
     public void ResIconMoving(int symID, long getAmount, Vector3 stPos)
     {
-        resMoveCount = IconCount(symID, getAmount);
+        // Reduced motion flies one icon for the gain, not a stream of them.
+        resMoveCount = GuiManager.Instance.reducedMotion ? Math.Min(1, IconCount(symID, getAmount)) : IconCount(symID, getAmount);
         StartCoroutine(ResIconMoving_Co(symID, stPos));
     }
 

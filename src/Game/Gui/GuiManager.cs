@@ -168,6 +168,7 @@ public sealed partial class GuiManager : Behaviour
         SetCanvasSize();
         ReadPageAddresses();
         ReadNotation();
+        ReadComfort();
     }
 
     /// <summary>Takes the store and social page addresses the preferences file configures; a missing entry keeps the scene's.</summary>

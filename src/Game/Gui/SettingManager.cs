@@ -33,6 +33,9 @@ public sealed class SettingManager : Behaviour
     public Button? btn_GoogleLogOut;
     /// <summary>Opens the tutorial window again, with the keys of the keyboard.</summary>
     public Button? btn_Help;
+    /// <summary>Opens the backups window, with the save's export and import.</summary>
+    public Button? btn_Backups;
+    public readonly List<string> qulityLevels = new();
 
     /// <summary>The space between the rate button and what follows it.</summary>
     const float RateGap = 16f;

@@ -16,6 +16,7 @@ public static class WindowNames
     public const string Odds = "Win_Odds";
     /// <summary>The session totals of the spin ledger, opened from the symbol help.</summary>
     public const string SpinTotals = "Win_SpinTotals";
+    public const string Backups = "Win_Backups";
     /// <summary>The stop rules chosen as auto spin starts.</summary>
     public const string AutoStop = "Win_AutoStop";
     public const string BossBattle_Success = "Win_BossBattle_Success";

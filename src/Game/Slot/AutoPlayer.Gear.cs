@@ -10,7 +10,7 @@ namespace SlotKnight.Game.Slot;
 
 /// <summary>
 /// How the autoplayer uses gear, as a sensible player would: it opens the chests it can pay for (gold, gems, free
-/// tickets), keeping back only the gold an upgrade of a worn part that has its copies is waiting for; it wears the
+/// tickets) at the top speed, keeping back only the gold an upgrade of a worn part that has its copies is waiting for; it wears the
 /// strongest part of each kind and upgrades the worn parts with gold; it bets high when its potions allow and for a
 /// boss; and after losing to a boss twice it leaves that boss alone until its gear has grown or a few minutes have
 /// passed.
@@ -62,7 +62,9 @@ public sealed partial class AutoPlayer
         if (state.lastWinName == gacha.thisWindow.name)
         {
             if (state.isGachaing) return;
-            press = Reachable(ChestToBuy()) ?? Reachable(gachaClose);
+            // Openings run at the top speed; the player has seen enough of them.
+            if (gacha.crtTimeScale != 5 && ChestToBuy() != null) press = Reachable(gacha.btn_TimeScale);
+            press ??= Reachable(ChestToBuy()) ?? Reachable(gachaClose);
             return;
         }
         if (SlotReady() && WantChest()) press = Reachable(gacha.btn_OpenWin_Gold);

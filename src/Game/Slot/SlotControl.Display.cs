@@ -20,7 +20,8 @@ public sealed partial class SlotControl
         {
             for (int i = 0; i < jackpotObj_Shine.Length; i++)
             {
-                jackpotObj_Shine[i].SetActive(true);
+                // Reduced motion keeps the gold panels but not the flashing shine.
+                jackpotObj_Shine[i].SetActive(!GuiManager.Instance.reducedMotion);
                 imgsJackPannel[i].color = slotColor_Jackpot;
             }
             txtJackpoResult.text = "X" + Tables.tBalance[0].jackpotMulti;

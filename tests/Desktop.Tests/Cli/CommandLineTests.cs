@@ -56,6 +56,9 @@ public class CommandLineTests
     [InlineData("--away", "-60")]
     [InlineData("--away", "2h")]
     [InlineData("--away", "999999999999")]
+    [InlineData("--export-save")]
+    [InlineData("--import-save", "--headless")]
+    [InlineData("--export-save", "a.json", "--import-save", "b.json")]
     public void RefusesWhatItCannotRead(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

@@ -115,7 +115,8 @@ public class SaveLifecycleTests
 
             game.world.NotifyQuit();
         }
-        Assert.Equal([saveFile, backupFile], dir.FileNames());
+        // The second start kept the record it began on as the newest generation and as the day's copy.
+        Assert.Equal([saveFile, backupFile, "backup-20260105T120000000-d.json", "backup-20260105T120000000-g.json", SaveBackups.indexFile], dir.FileNames());
         Assert.Equal(2, (int)OnDisk(dir, saveFile)["allPlayCount"]!);
         Assert.Equal(1, (int)OnDisk(dir, backupFile)["allPlayCount"]!);
     }

@@ -37,7 +37,7 @@ public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache pane
         DrawPanel(quad, image.cornerRadius * scale, image.softShadow, color);
     }
 
-    /// <summary>A plain panel: a rounded rectangle with a sheen on its upper part and, when asked, a soft shadow under it.</summary>
+    /// <summary>A plain panel: a rounded rectangle with a sheen fading down its upper part and, when asked, a soft shadow under it.</summary>
     public void DrawPanel(ScreenQuad quad, float radius, bool shadow, Color color)
     {
         if (quad.IsTurned)
@@ -51,7 +51,7 @@ public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache pane
         if (radius <= 0.5f && !shadow) Raylib.DrawRectangleRec(r, color);
         else panels.Draw(r, radius, shadow ? MathF.Max(3f, shortSide * 0.06f) : 0f, color);
         if (radius > 0f && r.Height > 6f)
-            panels.Draw(new Rectangle(r.X + 1f, r.Y + 1f, r.Width - 2f, r.Height * 0.45f), MathF.Max(0f, radius - 1f), 0f, new Color(255, 255, 255, (int)(color.A * 0.07f)));
+            panels.DrawFading(new Rectangle(r.X + 1f, r.Y + 1f, r.Width - 2f, r.Height * 0.45f), MathF.Max(0f, radius - 1f), new Color(255, 255, 255, (int)(color.A * 0.07f)));
     }
 
     /// <summary>The part a horizontal or vertical fill leaves, for a rectangle that may differ from the layout one (kept aspect).</summary>

@@ -27,6 +27,45 @@ public sealed class PanelCache : IDisposable
         Raylib.DrawTextureNPatch(m.texture, m.patch, dest, Vector2.Zero, 0f, color);
     }
 
+    /// <summary>
+    /// Draws a white-bodied panel without shadow whose tint fades from <paramref name="color"/> under its top corners
+    /// to nothing at its bottom edge, so a sheen over a panel ends without a seam.
+    /// </summary>
+    public void DrawFading(Rectangle r, float radius, Color color)
+    {
+        var m = Get(Step(radius), 0);
+        float x0 = r.X - m.left, y0 = r.Y - m.top, x3 = r.X + r.Width + m.right, y3 = r.Y + r.Height + m.bottom;
+        float left = m.patch.Left, right = m.patch.Right, top = m.patch.Top, bottom = m.patch.Bottom;
+        // Too small for both borders: they share what there is, as raylib's own nine-patch does.
+        if (x3 - x0 < left + right) { left = (x3 - x0) * left / (left + right); right = x3 - x0 - left; }
+        if (y3 - y0 < top + bottom) { top = (y3 - y0) * top / (top + bottom); bottom = y3 - y0 - top; }
+        float[] xs = [x0, x0 + left, x3 - right, x3], ys = [y0, y0 + top, y3 - bottom, y3];
+        float tw = m.texture.Width, th = m.texture.Height;
+        float[] us = [0f, m.patch.Left / tw, 1f - m.patch.Right / tw, 1f], vs = [0f, m.patch.Top / th, 1f - m.patch.Bottom / th, 1f];
+        // A new primitive mode starts a draw call on the default texture, so the texture is set after Begin.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(m.texture.Id);
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+            {
+                Corner(xs[col], ys[row], us[col], vs[row]);
+                Corner(xs[col], ys[row + 1], us[col], vs[row + 1]);
+                Corner(xs[col + 1], ys[row + 1], us[col + 1], vs[row + 1]);
+                Corner(xs[col + 1], ys[row], us[col + 1], vs[row]);
+            }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        // Full under the top corners, then straight down to nothing: linear in y, so each band carries it exactly.
+        void Corner(float x, float y, float u, float v)
+        {
+            float fade = Math.Clamp((y3 - y) / MathF.Max(1f, y3 - ys[1]), 0f, 1f);
+            Rlgl.Color4ub(color.R, color.G, color.B, (byte)MathF.Round(color.A * fade));
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex2f(x, y);
+        }
+    }
+
     /// <summary>Whole pixels up to 8, even ones above: a panel that scales as it opens reuses a few textures.</summary>
     static int Step(float size) => size <= 8f ? (int)MathF.Round(size) : 2 * (int)MathF.Round(size * 0.5f);
 

@@ -9,6 +9,8 @@ namespace SlotKnight.Game.Core.Save;
 /// </summary>
 public sealed class MyAccount
 {
+    /// <summary>The format of the record; files written before it was numbered read as 0 and are brought up by <see cref="SaveMigration"/>.</summary>
+    public int saveVersion;
     public string playerID = "";
     public string crtLanguage = "";
     public bool isFirstPlayed;

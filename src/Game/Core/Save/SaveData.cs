@@ -12,6 +12,9 @@ public sealed class SaveData : Behaviour
     public const string localPlayerID = "Local_1234567890";
     /// <summary>Seconds of play between saves, counted unscaled so a frozen game (an ad, a pause) counts too; a crash loses no more.</summary>
     public const float autoSaveSeconds = 30f;
+    /// <summary>The file the settings' export writes into the data folder, and the one their import reads.</summary>
+    public const string exportFile = "save-export.json";
+    public const string importFile = "save-import.json";
 
     /// <summary>The record; a fresh one until the load replaces it.</summary>
     public MyAccount myAccount = new();
@@ -21,6 +24,8 @@ public sealed class SaveData : Behaviour
     public StoreLoadProblem? loadProblem;
     /// <summary>What the load mended in a record it kept, in a developer's words; empty after a clean load.</summary>
     public readonly List<string> loadRepairs = new();
+    /// <summary>The rolling copies of the save; the record as it loaded is the newest.</summary>
+    public SaveBackups backups = null!;
 
     SaveSerializer serializer = null!;
     float secondsSinceSave;
@@ -42,22 +47,64 @@ public sealed class SaveData : Behaviour
         }
         gameObject.DontDestroyOnLoad();
         serializer = new SaveSerializer(world.Services.saves, world.Log);
+        backups = new SaveBackups(world.Services.saves, world.Log, () => world.Services.clock.UtcNow);
         LoadData_Account();
     }
 
     void LoadData_Account()
     {
         var tables = JsonLoader.Instance;
-        myAccount = serializer.Load(saveKey, SaveFileName(localPlayerID), new MyAccount(), a =>
+        var fresh = new MyAccount { saveVersion = SaveMigration.currentVersion };
+        var migrations = new List<string>();
+        myAccount = serializer.Load(saveKey, SaveFileName(localPlayerID), fresh, a =>
         {
+            migrations.Clear();
             loadRepairs.Clear();
-            return SaveRecordRules.Check(a, tables, loadRepairs);
+            return SaveTransfer.Refusal(a, tables, migrations, loadRepairs);
         }, out loadProblem);
         // A refused record's mends go with it; a fresh record has none.
         if (loadProblem is { restoredFromBackup: false }) loadRepairs.Clear();
+        foreach (var step in migrations) world.Log.Info($"저장 기록의 형식을 올렸습니다: {step}");
         foreach (var repair in loadRepairs) world.Log.Error($"저장 기록을 고쳐서 불러왔습니다: {repair}");
         myAccount.playerID = localPlayerID;
+        if (myAccount != fresh) backups.Take(ExportBytes(), myAccount, BackupReasons.Start);
         RandomHelper.Instance.Init(myAccount);
+    }
+
+    /// <summary>The record as a whole save file, as the save writes it; what an export holds and a backup keeps.</summary>
+    public byte[] ExportBytes()
+    {
+        myAccount.saveVersion = SaveMigration.currentVersion;
+        return serializer.ToBytes(saveKey, myAccount);
+    }
+
+    /// <summary>Writes the record to <see cref="exportFile"/> in the data folder; false when the write failed.</summary>
+    public bool ExportToDataFolder()
+    {
+        world.Services.saves.Write(exportFile, ExportBytes());
+        world.Services.saves.Flush();
+        return world.Services.saves.writeFailure == null;
+    }
+
+    /// <summary>
+    /// Plays on <paramref name="bytes"/>, a whole save file, once it passes every check a load makes: the current record
+    /// is kept as a backup first, the new one is saved and the game starts over on it. Returns why it was refused, and
+    /// then nothing has changed; null when the game restarts on it.
+    /// </summary>
+    public string? Replace(byte[] bytes, string reason)
+    {
+        if (SaveTransfer.Check(bytes, JsonLoader.Instance, out var record) is { } refused)
+        {
+            world.Log.Error($"저장 기록을 바꾸지 않았습니다: {refused}");
+            return refused;
+        }
+        backups.Take(ExportBytes(), myAccount, reason);
+        record!.playerID = localPlayerID;
+        if (!serializer.Save(saveKey, record, SaveFileName(localPlayerID))) return "the save file cannot be written";
+        world.Services.saves.Flush();
+        world.Log.Info($"저장 기록을 바꾸고 다시 시작합니다: {reason}");
+        Restart();
+        return null;
     }
 
     protected override void Update()
@@ -77,6 +124,7 @@ public sealed class SaveData : Behaviour
         secondsSinceSave = 0f;
         // JSON has no NaN or infinity; a broken timer would otherwise stop every save.
         if (!float.IsFinite(myAccount.crtRemainThunderTime)) myAccount.crtRemainThunderTime = 0f;
+        myAccount.saveVersion = SaveMigration.currentVersion;
         if (serializer.Save(saveKey, myAccount, SaveFileName(myAccount.playerID))) world.Log.Info("데이터 저장함");
     }
 
@@ -87,6 +135,11 @@ public sealed class SaveData : Behaviour
     public void ClearData_Account()
     {
         serializer.DeleteFile(SaveFileName(myAccount.playerID));
+        Restart();
+    }
+
+    void Restart()
+    {
         foreach (var go in world.AllObjects.ToArray())
             if (go.scene == world.Scenes.Persistent && go.transform.parent == null) GameObject.DestroyImmediate(go);
         world.Scenes.LoadScene(SceneNames.Loading);

@@ -8,4 +8,5 @@ namespace SlotKnight.Game.Core.Save;
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, AllowDuplicateProperties = false)]
 [JsonSerializable(typeof(MyAccount))]
+[JsonSerializable(typeof(BackupIndex))]
 internal sealed partial class SaveJsonContext : JsonSerializerContext;

@@ -129,6 +129,19 @@ public sealed class SaveSerializer(ISaveStore store, IDevLog log)
         return buffer.WrittenSpan;
     }
 
+    /// <summary>
+    /// Reads a record from bytes that came from outside the store (an imported file, a backup) exactly as a load reads
+    /// its file, without touching the store: null and the record when it can be played, else why not.
+    /// </summary>
+    public static string? ReadRecord<T>(byte[] bytes, string key, Func<T, string?> refusal, out T? value) where T : class
+    {
+        var outcome = Read(_ => bytes, "", key, refusal, out value, out _, out var reason);
+        return outcome == Outcome.Found ? null : reason;
+    }
+
+    /// <summary>The bytes of a file holding only <paramref name="value"/> under <paramref name="key"/>, as a save writes it.</summary>
+    public byte[] ToBytes<T>(string key, T value) where T : class => Serialize(key, value, null).ToArray();
+
     public void DeleteFile(string fileName)
     {
         store.Delete(fileName);

@@ -305,9 +305,27 @@ public static class TextIds
     public const int AutoStop_Boss = 17044;
     public const int AutoStop_Start = 17045;
     public const int AutoStop_BetNote = 17046;
+    public const int Settings_Backups = 17500;
+    public const int Backups_Title = 17501;
+    public const int Backups_Export = 17502;
+    public const int Backups_Import = 17503;
+    public const int Backups_Exported = 17504;
+    public const int Backups_ImportHint = 17505;
+    public const int Backups_Refused = 17506;
+    public const int Backups_None = 17507;
+    public const int Backups_Generation = 17508;
+    public const int Backups_Daily = 17509;
+    public const int Backups_Stage = 17510;
+    public const int Backups_WriteFailed = 17511;
+    public const int Backups_NoImportFile = 17512;
+    public const int Backups_RestoreHint = 17513;
+    public const int Settings_UiScale = 17520;
+    public const int Settings_ShapeSymbols = 17522;
 
     /// <summary>The settings row of the number notation.</summary>
     public const int Settings_Numbers = 17060;
+    /// <summary>The settings switch of reduced motion.</summary>
+    public const int Settings_ReducedMotion = 17061;
 
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;

@@ -51,6 +51,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         new Windows.SaveNoticePart(),
         new Windows.CantClickWallPart(),
         new Windows.SettingsWindowPart(),
+        new Windows.BackupsWindowPart(),
         new Windows.FirstTutorialPart(),
         new Windows.ReviewWindowPart(),
         new Windows.StoryBoardPart(),

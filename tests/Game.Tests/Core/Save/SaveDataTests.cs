@@ -52,7 +52,7 @@ public class SaveDataTests
         Assert.Null(save.loadProblem);
         var a = save.myAccount;
         Assert.Equal(SaveData.localPlayerID, a.playerID);
-        Assert.Equal(Json(new MyAccount { playerID = SaveData.localPlayerID }), Json(a));
+        Assert.Equal(Json(new MyAccount { playerID = SaveData.localPlayerID, saveVersion = SaveMigration.currentVersion }), Json(a));
         Assert.Same(a, RandomHelper.Instance.myAccount);
         Assert.Empty(tw.saves.files);
     }
@@ -297,7 +297,7 @@ public class SaveDataTests
         Assert.True(oldManager.isDestroyed);
         var fresh = SaveData.Instance;
         Assert.NotSame(old, fresh);
-        Assert.Equal(Json(new MyAccount { playerID = SaveData.localPlayerID }), Json(fresh.myAccount));
+        Assert.Equal(Json(new MyAccount { playerID = SaveData.localPlayerID, saveVersion = SaveMigration.currentVersion }), Json(fresh.myAccount));
         // The next game manager starts unstarted, so the main scene runs a first play on the fresh record.
         Assert.NotSame(oldManager, GameManager.Instance);
     }

@@ -109,7 +109,8 @@ public sealed class GearPopupsPart : IMainScenePart
 
     static void Help(RectTransform canvas, WinMainHero hero)
     {
-        const float width = 740f, height = 760f;
+        // Four rows from 110 down, then room for the OK button below the last.
+        const float width = 740f, height = 840f;
         var (window, panel) = WindowFrame.Closable(canvas, WindowNames.MainHero_Help, width, height, TextIds.Gear_HelpTitle);
         hero.helpWin = window.gameObject;
         (string icon, int text)[] lines =

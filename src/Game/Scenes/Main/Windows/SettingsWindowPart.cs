@@ -10,7 +10,7 @@ namespace SlotKnight.Game.Scenes.Main.Windows;
 
 /// <summary>
 /// The settings window behind the resource bar's cog: the sound, notification and graphics switches, the language
-/// button (its flag and its own name), the help, the rate button, the games-service buttons and the version.
+/// button (its flag and its own name), the help, the backups, the rate button, the games-service buttons and the version.
 /// </summary>
 public sealed class SettingsWindowPart : IMainScenePart
 {
@@ -19,7 +19,7 @@ public sealed class SettingsWindowPart : IMainScenePart
     public void Build(MainSceneContext ctx)
     {
         var settings = ctx.Make<SettingManager>("SettingManager");
-        float height = 130f + 5f * RowHeight + 2f * 112f + 70f + 150f + 70f;
+        float height = 130f + 6f * RowHeight + 3f * 112f + 70f + 150f + 70f;
         var (window, panel) = WindowFrame.Popup(ctx.Canvas("CanvasWindow"), WindowNames.Settings, Width, height, Theme.Gold);
         UiKit.LocalLabel(panel, "Title", TextIds.Win_Settings, new Rect(40f, 34f, Width - 160f, 70f), LabelStyle.Strong(44f, Theme.Gold).Aligned(TextAnchor.MiddleLeft));
         var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 100f, 30f, 72f, Theme.Danger);
@@ -32,6 +32,8 @@ public sealed class SettingsWindowPart : IMainScenePart
         (settings.btn_Graphic, settings.highOnImg) = SwitchRow(panel, "Graphic", TextIds.Settings_Graphics, "Icons/Btn_Graphic", ref y);
         // The graphics switch is bound here, as a scene binds it; the others are bound by the manager.
         settings.btn_Graphic.onClick.AddListener(settings.BTN_A_Graphic);
+        var motion = ctx.Make<ReducedMotionSetting>("ReducedMotionSetting");
+        (motion.button, motion.onImg) = SwitchRow(panel, "Motion", TextIds.Settings_ReducedMotion, "Icons/Btn_Graphic", ref y);
 
         var language = Row(panel, "Language", TextIds.Settings_Language, "Icons/Btn_Language", ref y);
         var change = UiKit.Button(language, "Btn_ChangeLanguage", new Rect(Width - 60f - 330f, (RowHeight - 10f - SwitchHeight) * 0.5f, 330f, SwitchHeight), PanelStyle.Raised(Theme.Button, SwitchHeight * 0.5f));
@@ -45,6 +47,7 @@ public sealed class SettingsWindowPart : IMainScenePart
         notation.txtSample = UiKit.Label(notation.button.rectTransform, "Sample", "", new Rect(12f, 0f, 306f, SwitchHeight), LabelStyle.Strong(30f, Theme.Text));
 
         y += 12f;
+        settings.btn_Backups = WideButton(panel, "Btn_Backups", TextIds.Settings_Backups, "Icons/Btn_Clock", ref y, Theme.PanelLight);
         settings.btn_Help = WideButton(panel, "Btn_Help", TextIds.Settings_Help, "Icons/Btn_Help", ref y, Theme.PanelLight);
         // The store page is configured only once the game wakes: without one the manager hides this and closes up.
         settings.btn_Rate = WideButton(panel, "Btn_Rate", TextIds.Settings_Rate, "Icons/Btn_Rate", ref y, Theme.Orange);

@@ -58,6 +58,7 @@ public static class WindowFrame
         var ok = UiKit.Button(panel, "Btn_OK", new Rect((panelWidth - 300f) * 0.5f, y, 300f, 110f), PanelStyle.Raised(Theme.Button));
         UiKit.LocalLabel(ok.rectTransform, "Caption", TextIds.Win_OK, new Rect(10f, 10f, 280f, 90f), LabelStyle.Strong(40f, Theme.Text));
         ok.gameObject.AddComponent<CloseWindow>();
+        if (panel.parent is { } window) Gui.WindowMainButton.Mark(window.gameObject, ok);
         return ok;
     }
 
