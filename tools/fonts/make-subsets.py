@@ -4,12 +4,15 @@
 Needs: apt-get install -y fonts-noto-cjk fonts-noto-core python3-fonttools
 Run:   /usr/bin/python3 tools/fonts/make-subsets.py   (again whenever the text table changes)
 
+It also writes the Thai word list (make-thai-words.py).
+
 Every font set is a chain of faces; a character is drawn by the first face of its set that has it.
 The chains must match src/Desktop/Text/FontSetCatalog.cs. Each face file keeps only the characters
 that some set takes from it, because raylib rasterises every glyph it is given at load time.
 """
 import json
 import pathlib
+import runpy
 import re
 import sys
 
@@ -206,6 +209,8 @@ def main():
             if notice not in notices:
                 notices.append(notice)
     write_license(notices)
+    # The Thai word list the layout wraps by follows the text table as the fonts do.
+    runpy.run_path(str(pathlib.Path(__file__).with_name("make-thai-words.py")), run_name="__main__")
 
 
 def write_license(notices):

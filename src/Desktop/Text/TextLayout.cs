@@ -40,6 +40,9 @@ public static class TextLayout
     private static Item[] Resolve(ITextFont font, string richText)
     {
         var chars = RichTextParser.Parse(richText);
+        // Words are found in the plain letters, before shaping swaps some for their variant glyphs.
+        var wordStart = new bool[chars.Count];
+        ThaiWordBreaker.Game.MarkWordStarts(chars.Select(c => c.CodePoint).ToArray(), wordStart);
         ThaiShaper.Shape(chars, font);
         var items = new Item[chars.Count];
         for (var i = 0; i < chars.Count; i++)
@@ -47,7 +50,7 @@ public static class TextLayout
             var c = chars[i];
             if (c.CodePoint == '\n')
             {
-                items[i] = new Item(c, -1, 0, IsMark: false, IsNewline: true);
+                items[i] = new Item(c, -1, 0, IsMark: false, IsNewline: true, WordStart: false);
                 continue;
             }
             // A character no face has shows as "?" rather than vanishing.
@@ -55,7 +58,7 @@ public static class TextLayout
                 && font.TryGetGlyph('?', c.Bold, out face, out advance))
                 c = c with { CodePoint = '?' };
             var mark = ThaiShaper.IsMark(c.CodePoint);
-            items[i] = new Item(c, face, mark ? 0 : advance, mark, IsNewline: false);
+            items[i] = new Item(c, face, mark ? 0 : advance, mark, IsNewline: false, wordStart[i]);
         }
         return items;
     }
@@ -126,20 +129,22 @@ public static class TextLayout
             if (i > lineStart && LineBreakRules.CanBreakBetween(items[i - 1].Char.CodePoint, item.Char.CodePoint))
             {
                 lastBreak = i;
-                if (!LineBreakRules.IsInsideThaiWord(items[i - 1].Char.CodePoint, item.Char.CodePoint))
+                if (item.WordStart || !LineBreakRules.IsInsideThaiWord(items[i - 1].Char.CodePoint, item.Char.CodePoint))
                     (lastWordBreak, xAtWordBreak) = (i, x);
             }
             var advance = item.Advance * size;
             if (width > 0 && i > lineStart && x + advance > width + Tolerance && !LineBreakRules.IsSpace(item.Char.CodePoint)
                 && (lastBreak > lineStart || LineBreakRules.CanStartLine(item.Char.CodePoint)))
             {
-                // Thai, written without spaces between words, breaks between letters only when no space in the
-                // line's second half allows a break; with no allowed break at all, the word is cut before the letter
-                // that overflows, unless that letter may not start a line (a closing mark), which then stays, past the
-                // width, with the line it closes.
+                // Thai, written without spaces between words, breaks between letters only when no space or known
+                // word boundary in the line's second half allows a break, and that cuts a word; with no allowed break
+                // at all, the word is cut before the letter that overflows, unless that letter may not start a line
+                // (a closing mark), which then stays, past the width, with the line it closes.
                 var breakAt = lastWordBreak > lineStart && xAtWordBreak >= width * 0.5f ? lastWordBreak
                     : lastBreak > lineStart ? lastBreak : i;
-                cutWord |= breakAt == i && lastBreak <= lineStart;
+                cutWord |= breakAt == i && lastBreak <= lineStart
+                    || breakAt != lastWordBreak && breakAt > 0 && !items[breakAt].WordStart
+                        && LineBreakRules.IsInsideThaiWord(items[breakAt - 1].Char.CodePoint, items[breakAt].Char.CodePoint);
                 lines.Add((lineStart, breakAt));
                 (lineStart, lastBreak, lastWordBreak) = (breakAt, -1, -1);
                 x = PenAfter(items, lineStart, i, size, spacing);
@@ -167,5 +172,5 @@ public static class TextLayout
         return width > 0 ? width - spacing : 0;
     }
 
-    private readonly record struct Item(RichChar Char, int Face, float Advance, bool IsMark, bool IsNewline);
+    private readonly record struct Item(RichChar Char, int Face, float Advance, bool IsMark, bool IsNewline, bool WordStart);
 }

@@ -35,12 +35,12 @@ public sealed partial class AutoPlayer
         WatchClimb(a);
         if (state.lastWinName == WindowNames.Rebirth)
         {
-            press = UpgradeToBuy(rebirth, a) ?? (WantsRebirth(rebirth, a) ? Reachable(rebirth.btn_StartRebirth) : null) ?? Reachable(rebirthClose);
+            press = UpgradeToBuy(rebirth, a) ?? (RebirthNow(rebirth, a) ? Reachable(rebirth.btn_StartRebirth) : null) ?? Reachable(rebirthClose);
             return;
         }
         if (!SlotReady()) return;
         bool upgrade = a.crtBluestoneCount_All >= Math.Min(Math.Min(rebirth.payStone_Power, rebirth.payStone_Gold), Math.Min(rebirth.payStone_ThunderTime, rebirth.payStone_Box));
-        if (upgrade || WantsRebirth(rebirth, a)) press = Reachable(rebirth.btn_OpenRebirthWin);
+        if (upgrade || RebirthNow(rebirth, a)) press = Reachable(rebirth.btn_OpenRebirthWin);
     }
 
     /// <summary>Keeps the time the stage last rose (a boss won) or a rebirth was taken.</summary>
@@ -51,6 +51,12 @@ public sealed partial class AutoPlayer
         rebirthStageSeen = a.crtStageID;
         rebirthCountSeen = a.crtRebirthCount;
     }
+
+    /// <summary>
+    /// A wanted rebirth waits for the boss flow to end: its button is off under the boss clock, and opening the window
+    /// there for it would only spend the clock, over and over.
+    /// </summary>
+    bool RebirthNow(WinRebirth win, MyAccount a) => !state!.IsInBossFlow && WantsRebirth(win, a);
 
     bool WantsRebirth(WinRebirth win, MyAccount a)
     {

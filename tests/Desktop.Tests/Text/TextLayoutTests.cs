@@ -47,6 +47,21 @@ public class TextLayoutTests
         Assert.True(Lines(Build(text, width)) == expected, $"{why}: {Lines(Build(text, width))}");
     }
 
+    // The opening comic's lines, with '|' where they must wrap: between the words of the game's Thai word list,
+    // never inside one ("พร้อ/ม", "สล็/อต") as a wrap between any two letters did.
+    [Theory]
+    [InlineData("แล้ววันหนึ่ง จอมมารก็มาพร้อม|พายุและสายฟ้า", 110)]
+    [InlineData("แล้ววันหนึ่ง จอมมารก็มา|พร้อมพายุและสายฟ้า", 100)]
+    [InlineData("อัศวินพบหีบเวทมนตร์ที่มีตู้สล็อต|อยู่ข้างใน", 110)]
+    [InlineData("อัศวินพบหีบเวทมนตร์ที่มีตู้|สล็อตอยู่ข้างใน", 100)]
+    public void Thai_wraps_between_the_words_it_knows(string lines, float width)
+    {
+        var layout = Build(lines.Replace("|", ""), width);
+        var drawn = layout.Glyphs.GroupBy(g => g.Baseline).OrderBy(g => g.Key).Select(line => line.Count());
+        var expected = lines.Split('|').Select(line => line.Count(c => c != ' '));
+        Assert.Equal(expected, drawn);
+    }
+
     [Fact]
     public void Empty_lines_count_and_spaces_are_not_drawn()
     {

@@ -143,6 +143,22 @@ public class CloverEventTests
     }
 
     [Fact]
+    public void The_side_buttons_countdown_covers_neither_its_picture_nor_its_caption_and_stays_on_the_field()
+    {
+        using var fx = new GameFixture();
+        Run(fx, 3);
+        fx.RunFor(1.5f);
+        var win = Win();
+        var countdown = win.txtRemainTime_Out!.rectTransform.screenRect;
+        var picture = win.iconClovaIcon!.rectTransform.screenRect;
+        var caption = win.btn_OpenEventWin!.transform.Find("Caption")!.GetComponent<Engine.UI.RectTransform>()!.screenRect;
+        Assert.Equal(0f, countdown.Intersect(picture).width * countdown.Intersect(picture).height);
+        Assert.Equal(0f, countdown.Intersect(caption).width * countdown.Intersect(caption).height);
+        var field = GuiManager.Instance.side_Btn_Group.GetComponent<Engine.UI.RectTransform>()!.screenRect;
+        Assert.True(countdown.yMin >= field.yMin && countdown.xMax <= field.xMax, $"The countdown {countdown} leaves the field {field}.");
+    }
+
+    [Fact]
     public void The_window_and_the_side_button_count_the_event_down()
     {
         using var fx = new GameFixture();

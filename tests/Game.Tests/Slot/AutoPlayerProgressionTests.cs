@@ -2,6 +2,7 @@ using SlotKnight.Engine.Core;
 using SlotKnight.Game.Core.Tables;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Slot;
+using SlotKnight.Game.Tests.Battle;
 
 namespace SlotKnight.Game.Tests.Slot;
 
@@ -99,5 +100,28 @@ public class AutoPlayerProgressionTests
         a.crtStageID = 9;
         fx.RunFor(20f);
         Assert.Equal(2, a.crtRebirthCount);
+    }
+
+    [Fact]
+    public void A_rebirth_the_autoplayer_wants_waits_for_the_boss_battle_to_end_without_opening_its_window_under_the_clock()
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.PutRecord(stageID: 9);
+        var a = fx.Account;
+        fx.ClearSubStages();
+        fx.CallBoss();
+        var boss = fx.Boss();
+        double hpBefore = boss.enemyHP;
+        Player(fx);
+        bool opened = false;
+        for (int i = 0; i < 60 * 10 && fx.State.IsInBossFlow; i++)
+        {
+            fx.Step();
+            opened |= fx.State.lastWinName == WindowNames.Rebirth;
+        }
+        Assert.False(opened, "The rebirth window was opened during the boss battle.");
+        Assert.True(boss.isDestroyed || boss.enemyHP < hpBefore, "The autoplayer did not fight the boss.");
+        fx.RunUntil(() => a.crtRebirthCount == 1, 60f, "The rebirth was not taken after the battle.");
     }
 }

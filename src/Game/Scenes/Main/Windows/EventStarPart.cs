@@ -28,12 +28,9 @@ public sealed class EventStarPart : IMainScenePart
         gui.winEventStar = win;
         SideStatus(gui, win);
 
-        var (window, panel) = WindowFrame.Window(ctx.Canvas("CanvasWindow"), WindowNames.EventStar, Width, Height);
+        var (window, panel) = WindowFrame.Titled(ctx.Canvas("CanvasWindow"), WindowNames.EventStar, Width, Height, TextIds.Hud_CloverEvent, Clover, Theme.TextDark);
         panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.6f);
         win.thisWindow = window.gameObject;
-        WindowFrame.Ribbon(panel, Width, TextIds.Hud_CloverEvent, Clover, Theme.TextDark);
-        var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 58f, -26f, 80f, Theme.PanelLight);
-        close.gameObject.AddComponent<CloseWindow>();
 
         var time = UiKit.Panel(panel, "MarkRemainTime", new Rect(200f, 118f, Width - 400f, 64f), PanelStyle.Flat(Theme.PanelDark, 32f)).rectTransform;
         win.markRemainTimeObj = time.gameObject;
@@ -70,18 +67,25 @@ public sealed class EventStarPart : IMainScenePart
         window.gameObject.SetActive(false);
     }
 
-    /// <summary>Under the side button: the event's countdown and the clovers' progress; its picture turns grey while the next event is awaited.</summary>
+    /// <summary>
+    /// Over the side button's top, as a tab: the clovers' progress fills it behind the event's countdown, clear of the
+    /// picture and the caption, and to the left of the corner where the button's new mark shows. Its picture turns grey
+    /// while the next event is awaited.
+    /// </summary>
     static void SideStatus(GuiManager gui, WinEventStar win)
     {
         var button = gui.side_Btn_Group.transform.Find(OpenButtonName)!.GetComponent<Button>()!;
         win.btn_OpenEventWin = button;
         win.iconClovaIcon = button.transform.Find(SideButtonsPart.PictureName)!.GetComponent<Image>();
         var rt = button.rectTransform;
-        float size = rt.sizeDelta.X;
-        win.clovaSlider_Out = UiKit.Bar(rt, "ClovaSlider_Out", new Rect(10f, 2f, size - 20f, 10f), Theme.PanelDark, Clover);
-        var time = UiKit.Panel(rt, "RemainTime_Out", new Rect(2f, 50f, size - 4f, 26f), PanelStyle.Flat(Theme.PanelDark.WithAlpha(0.85f), 13f)).rectTransform;
-        win.txtRemainTime_Out = UiKit.Label(time, "Text", "", new Rect(0f, 0f, size - 4f, 26f), LabelStyle.Strong(19f, Theme.Text));
+        var tab = TimeTab(rt.sizeDelta.X);
+        win.clovaSlider_Out = UiKit.Bar(rt, "ClovaSlider_Out", tab, Theme.PanelDark.WithAlpha(0.9f), Clover.WithAlpha(0.75f));
+        var bar = win.clovaSlider_Out.GetComponent<RectTransform>()!;
+        win.txtRemainTime_Out = UiKit.Label(bar, "RemainTime_Out", "", new Rect(0f, 0f, tab.width, tab.height), LabelStyle.Strong(19f, Theme.Text).Outlined());
     }
+
+    /// <summary>Where the countdown tab sits on a side button <paramref name="size"/> wide: straddling its top edge, shifted off the badge corner.</summary>
+    static Rect TimeTab(float size) => new(-14f, -16f, size - 2f, 24f);
 
     static GameObject Badge(RectTransform parent, string name, int textID, Color color, Color textColor, float y)
     {

@@ -34,8 +34,8 @@ public sealed class SettingsWindowPart : IMainScenePart
         settings.btn_Graphic.onClick.AddListener(settings.BTN_A_Graphic);
         var motion = ctx.Make<ReducedMotionSetting>("ReducedMotionSetting");
         (motion.button, motion.onImg) = SwitchRow(panel, "Motion", TextIds.Settings_ReducedMotion, "Icons/Btn_Graphic", ref y);
-        var shapes = ctx.Make<ShapeSymbolsSetting>("ShapeSymbolsSetting");
-        (shapes.button, shapes.onImg) = SwitchRow(panel, "Shapes", TextIds.Settings_ShapeSymbols, "Icons/Mark_Shape_4", ref y);
+        var marks = ctx.Make<ShapeMarksSetting>("ShapeMarksSetting");
+        (marks.button, marks.onImg) = SwitchRow(panel, "Shapes", TextIds.Settings_ShapeMarks, "Icons/Symbol_02", ref y);
         var scaleRow = Row(panel, "UiScale", TextIds.Settings_UiScale, "Icons/Btn_Setting", ref y);
         var scale = ctx.Make<UiScaleSetting>("UiScaleSetting");
         scale.button = UiKit.Button(scaleRow, "Btn_UiScale", new Rect(Width - 60f - SwitchWidth - 20f, (RowHeight - 10f - SwitchHeight) * 0.5f, SwitchWidth, SwitchHeight), PanelStyle.Raised(Theme.Button, SwitchHeight * 0.5f));

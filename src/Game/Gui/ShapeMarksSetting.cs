@@ -4,8 +4,8 @@ using SlotKnight.Game.Core.Sound;
 
 namespace SlotKnight.Game.Gui;
 
-/// <summary>The settings switch of the symbols' shape marks; its gold "On" track shows while it is on.</summary>
-public sealed class ShapeSymbolsSetting : Behaviour
+/// <summary>The settings switch of the symbols' shape marks; its gold "On" track shows while they are on.</summary>
+public sealed class ShapeMarksSetting : Behaviour
 {
     public Button button = null!;
     public GameObject onImg = null!;
@@ -13,14 +13,14 @@ public sealed class ShapeSymbolsSetting : Behaviour
     protected override void Start()
     {
         button.onClick.AddListener(BTN_A_Switch);
-        onImg.SetActive(GuiManager.Instance.shapeSymbols);
+        onImg.SetActive(GuiManager.Instance.shapeMarks);
     }
 
     public void BTN_A_Switch()
     {
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         var gui = GuiManager.Instance;
-        gui.SetShapeSymbols(!gui.shapeSymbols);
-        onImg.SetActive(gui.shapeSymbols);
+        gui.SetShapeMarks(!gui.shapeMarks);
+        onImg.SetActive(gui.shapeMarks);
     }
 }
