@@ -278,28 +278,6 @@ public static class UiDrawings
     }
 
     /// <summary>The grade star of the gear cards; one per star grade is shown.</summary>
-    /// <summary>
-    /// The shape mark of a reel symbol: a white shape on a dark disc, one shape a symbol (circle, triangle, square,
-    /// diamond, star, hexagon, cross), so the symbols part by shape and not by colour alone.
-    /// </summary>
-    public static void ShapeMark(PixelCanvas c, int symbol)
-    {
-        var disc = Shapes.Circle(50, 50, 44);
-        c.Fill(disc.Grow(3), Rgba.Hex(0xFFFFFF, 0.9f));
-        c.Fill(disc, Ink);
-        var shape = symbol switch
-        {
-            0 => Shapes.Circle(50, 50, 24),
-            1 => Shapes.RegularPolygon(50, 54, 30, 3),
-            2 => Shapes.Rect(28, 28, 72, 72, 3),
-            3 => Shapes.RegularPolygon(50, 50, 30, 4),
-            4 => Shapes.Star(50, 52, 32, 14, 5),
-            5 => Shapes.RegularPolygon(50, 50, 28, 6, 30),
-            _ => Shapes.Rect(42, 22, 58, 78).Union(Shapes.Rect(22, 42, 78, 58)),
-        };
-        c.Fill(shape, Rgba.Hex(0xFFFFFF));
-    }
-
     public static void GradeStar(PixelCanvas c)
     {
         var star = Shapes.Star(50, 53, 42, 19, 5).Grow(3);

@@ -1,7 +1,7 @@
 namespace SlotKnight.Desktop.Art;
 
 /// <summary>
-/// Button pictures <c>Btn_&lt;name&gt;</c>, the marks <c>Mark_&lt;name&gt;</c> on buttons and cards (and the reel symbols' shape marks <c>Mark_Shape_n</c>), and the
+/// Button pictures <c>Btn_&lt;name&gt;</c>, the marks <c>Mark_&lt;name&gt;</c> on buttons and cards, and the
 /// grade star <c>Star_Grade</c>.
 /// </summary>
 public sealed class UiFamily : IIconFamily
@@ -36,13 +36,6 @@ public sealed class UiFamily : IIconFamily
         ["Mark_Lock"] = UiDrawings.Lock,
         ["Mark_Shield"] = UiDrawings.Shield,
         ["Star_Grade"] = UiDrawings.GradeStar,
-        ["Mark_Shape_0"] = c => UiDrawings.ShapeMark(c, 0),
-        ["Mark_Shape_1"] = c => UiDrawings.ShapeMark(c, 1),
-        ["Mark_Shape_2"] = c => UiDrawings.ShapeMark(c, 2),
-        ["Mark_Shape_3"] = c => UiDrawings.ShapeMark(c, 3),
-        ["Mark_Shape_4"] = c => UiDrawings.ShapeMark(c, 4),
-        ["Mark_Shape_5"] = c => UiDrawings.ShapeMark(c, 5),
-        ["Mark_Shape_6"] = c => UiDrawings.ShapeMark(c, 6),
     };
 
     public IEnumerable<string> Names => Drawings.Keys;

@@ -15,10 +15,6 @@ public sealed class ReelControl : Behaviour
     /// <summary>The cells of the window; index 1 sits on the pay line and carries the pay-line panel.</summary>
     public GameObject[] symbolObjs = new GameObject[3];
     public Image[] symbolImages = new Image[StripLength];
-    /// <summary>The corner mark of each strip image, a shape of its own a symbol, shown while the player asks for shapes.</summary>
-    public Image?[] shapeMarks = new Image?[StripLength];
-    /// <summary>The player's choice of shapes, which every new strip follows.</summary>
-    public bool shapesShown;
     /// <summary>The symbol each strip image shows, made anew with every result.</summary>
     public int[] symIDs = new int[StripLength];
     /// <summary>Plays "Reel_Start", "Reel_Loop" and "Reel_End" on the strip.</summary>
@@ -27,26 +23,7 @@ public sealed class ReelControl : Behaviour
     /// <summary>Images 7, 8, 9 take the window's pictures, so the jump to the strip's tail at a spin's start is not seen.</summary>
     public void CopyWindowToTail()
     {
-        for (int i = 0; i < 3; i++)
-        {
-            symbolImages[StripLength - 3 + i].sprite = symbolImages[i].sprite;
-            if (shapeMarks[StripLength - 3 + i] is { } tail && shapeMarks[i] is { } window) tail.sprite = window.sprite;
-        }
-    }
-
-    /// <summary>The mark of a symbol: a shape no other symbol has, so the reels read without their colours.</summary>
-    public static string ShapeSprite(int symID) => $"Icons/Mark_Shape_{symID}";
-
-    /// <summary>Puts each strip image's mark on its symbol, shown or hidden.</summary>
-    public void ShowShapes(bool shown)
-    {
-        shapesShown = shown;
-        for (int i = 0; i < StripLength; i++)
-        {
-            if (shapeMarks[i] is not { } mark) continue;
-            mark.sprite = ShapeSprite(symIDs[i]);
-            mark.gameObject.SetActive(shown);
-        }
+        for (int i = 0; i < 3; i++) symbolImages[StripLength - 3 + i].sprite = symbolImages[i].sprite;
     }
 
     public void PlayClip(string clipName) => anim_Reel.Play(clipName);

@@ -21,7 +21,6 @@ public sealed class SlotMachinePart : IMainScenePart
     /// <summary>A cell of the strip; the window shows the pay-line cell and most of its two neighbours.</summary>
     public const float CellHeight = 144f;
     public const float IconSize = 118f;
-    const float ShapeSize = 40f;
 
     static readonly Color PanelNormal = new(1f, 1f, 1f, 0f);
     static readonly Color PanelJackpot = new(1f, 0.8f, 0.25f, 0.55f);
@@ -149,9 +148,6 @@ public sealed class SlotMachinePart : IMainScenePart
             int symbol = (c + 2 * index) % 7;
             reel.symIDs[c] = symbol;
             reel.symbolImages[c] = UiKit.Icon(cell, "Icon", StartSprite(symbol), new Rect((width - IconSize) * 0.5f, (CellHeight - IconSize) * 0.5f, IconSize, IconSize));
-            var mark = UiKit.Icon(cell, "Shape", ReelControl.ShapeSprite(symbol), new Rect(width - ShapeSize - 8f, CellHeight - ShapeSize - 6f, ShapeSize, ShapeSize));
-            mark.gameObject.SetActive(false);
-            reel.shapeMarks[c] = mark;
         }
 
         // Shade darkening toward the window's edges, so the strip reads as a turning drum.
