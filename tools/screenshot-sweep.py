@@ -38,7 +38,7 @@ WINDOWS = {
     "tutorial": ["--press", "Btn_Skip"],
     "main": PLAY,
     "settings": PLAY + ["--key", "S"],
-    "backups": (PLAY + ["--key", "Space"], ["--key", "S", "--press", "Btn_Backups"]),
+    "backups": PLAY + ["--key", "S", "--press", "Btn_Backups"],
     "leaderboards": PLAY + ["--key", "S", "--press", "Btn_Leaderboard"],
     "symbols": PLAY + ["--press", "Btn_HelpSymbol"],
     "odds": PLAY + ["--press", "Btn_HelpSymbol", "--press", "Btn_Odds"],
@@ -60,7 +60,6 @@ WINDOWS = {
     "ad-card": PLAY + ["--press", "btn_OpenShopWin", "--press", "Btn_SeeAds"],
     "sword-offer": PLAY + ["--open", "Win_LoopAds"],
     "sample-offers": PLAY + ["--press", "btnOpenOfferwallWin", "--press", "Btn_OpenOfferWall"],
-    "backups": (PLAY + ["--key", "Space"], ["--key", "S", "--press", "Btn_Backups"]),
 }
 
 STEP_FRAMES = 40       # a step's pause (0.6 s) and a little more
