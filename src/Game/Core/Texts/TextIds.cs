@@ -326,6 +326,8 @@ public static class TextIds
     public const int Settings_Numbers = 17060;
     /// <summary>The settings switch of reduced motion.</summary>
     public const int Settings_ReducedMotion = 17061;
+    /// <summary>The settings switch of the symbols' shape marks.</summary>
+    public const int Settings_ShapeMarks = 17062;
 
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;
