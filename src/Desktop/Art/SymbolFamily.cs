@@ -20,7 +20,17 @@ public sealed class SymbolFamily : IIconFamily
         }
     }
 
+    /// <summary>A symbol, or with <see cref="SymbolMarks.Suffix"/> the same symbol carrying its shape mark.</summary>
     public IconArt? Find(string name)
+    {
+        if (!name.EndsWith(SymbolMarks.Suffix, StringComparison.Ordinal)) return Plainly(name);
+        string bare = name[..^SymbolMarks.Suffix.Length];
+        if (Plainly(bare) is not { } art) return null;
+        int symbol = int.Parse(bare.AsSpan(7, 2), System.Globalization.CultureInfo.InvariantCulture);
+        return art with { Draw = c => { art.Draw(c); SymbolMarks.Draw(c, symbol); } };
+    }
+
+    static IconArt? Plainly(string name)
     {
         if (!name.StartsWith("Symbol_", StringComparison.Ordinal)) return null;
         var parts = name.Split('_');

@@ -1,5 +1,6 @@
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Tables;
+using SlotKnight.Game.Gui;
 using SlotKnight.Game.Slot;
 
 namespace SlotKnight.Game.Core;
@@ -40,10 +41,14 @@ public sealed partial class CalcFunctions
         image.sprite = $"Icons/Symbol_04_{swordID}";
     }
 
+    /// <summary>The sprite name's ending that draws a symbol with its shape mark.</summary>
+    public const string MarkedSuffix = "_Marked";
+
     static void ShowReelSymbols(ReelControl reel, int swordID)
     {
         var symbols = JsonLoader.Instance.tChanceSymbol;
+        bool marked = GuiManager.Instance.shapeMarks;
         for (int i = 0; i < reel.symbolImages.Length; i++)
-            reel.symbolImages[i].sprite = SymbolSprite(symbols[reel.symIDs[i]].iconName, swordID);
+            reel.symbolImages[i].sprite = SymbolSprite(symbols[reel.symIDs[i]].iconName, swordID) + (marked ? MarkedSuffix : "");
     }
 }

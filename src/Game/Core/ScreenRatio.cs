@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace SlotKnight.Game.Core;
 
 /// <summary>The seven bands of screen shape (height divided by width) that pick a canvas's reference resolution.</summary>
@@ -14,4 +16,7 @@ public static class ScreenRatio
         <= 2.05f => 5,
         _ => 6,
     };
+
+    /// <summary>The reference resolution of a ratio's band among the seven given, squarest band first.</summary>
+    public static Vector2 Reference(float heightOverWidth, params ReadOnlySpan<Vector2> byBand) => byBand[Band(heightOverWidth)];
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SlotKnight.Engine.UI;
 using SlotKnight.Game.Core;
 
@@ -16,13 +15,11 @@ public sealed partial class GuiManager
         i_Ratio = (float)i_height / i_width;
         // Landscape and square screens keep the scene's own settings.
         if (i_width >= i_height) return;
-        var reference = ReferenceForRatio(i_Ratio);
+        var reference = ScreenRatio.Reference(i_Ratio, resLeve1, resLeve2, resLeve3, resLeve4, resLeve5, resLeve6, resLeve7);
         foreach (var canvas in new[] { CanvasMain, CanvasWindow, CanvasPopup1, CanvasPopup2, CanvasTopUI, CanvasCutAction, CanvasPool })
         {
             var scaler = canvas?.GetComponent<CanvasScaler>();
             if (scaler != null) scaler.referenceResolution = reference;
         }
     }
-
-    Vector2 ReferenceForRatio(float r) => new[] { resLeve1, resLeve2, resLeve3, resLeve4, resLeve5, resLeve6, resLeve7 }[ScreenRatio.Band(r)];
 }

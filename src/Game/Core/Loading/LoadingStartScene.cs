@@ -42,7 +42,7 @@ public sealed class LoadingStartScene : Behaviour
         i_height = app.screenHeight;
         i_Ratio = (float)i_height / i_width;
         if (i_width >= i_height) return;
-        _canvasScaler.referenceResolution = new[] { resLeve1, resLeve2, resLeve3, resLeve4, resLeve5, resLeve6, resLeve7 }[ScreenRatio.Band(i_Ratio)];
+        _canvasScaler.referenceResolution = ScreenRatio.Reference(i_Ratio, resLeve1, resLeve2, resLeve3, resLeve4, resLeve5, resLeve6, resLeve7);
     }
 
     IEnumerator LoadAsyncScene_Co()

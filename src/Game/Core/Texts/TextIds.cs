@@ -320,12 +320,13 @@ public static class TextIds
     public const int Backups_NoImportFile = 17512;
     public const int Backups_RestoreHint = 17513;
     public const int Settings_UiScale = 17520;
-    public const int Settings_ShapeSymbols = 17522;
 
     /// <summary>The settings row of the number notation.</summary>
     public const int Settings_Numbers = 17060;
     /// <summary>The settings switch of reduced motion.</summary>
     public const int Settings_ReducedMotion = 17061;
+    /// <summary>The settings switch of the symbols' shape marks.</summary>
+    public const int Settings_ShapeMarks = 17062;
 
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;

@@ -136,10 +136,7 @@ public sealed class BackgroundSets(BattleLook look)
         foreach (var (x, z) in r.Band(2, 18f, 30f))
             Shapes.Shape(set, "Crack", PrimitiveMesh.Box, new Vector3(x, 0.005f, z), new Vector3(2.4f, 0.02f, 0.18f), k.lava, new Vector3(0f, r.Range(0f, 180f), 0f), castShadows: false);
         var embers = Shapes.Node(set.world, "Embers", set, new Vector3(-6f, 0.2f, GroundTemplates.SegmentLength * 0.5f));
-        var fx = embers.AddComponent<ParticleEmitter>();
-        fx.loop = true;
-        fx.burstCount = 0;
-        fx.rate = 6f;
+        var fx = BattleEffects.Loop(embers, 6f, 0xFFB347, 0xFF3D00, 0.18f);
         fx.shapeRadius = 3f;
         fx.spreadAngle = 25f;
         fx.minSpeed = 0.6f;
@@ -147,9 +144,6 @@ public sealed class BackgroundSets(BattleLook look)
         fx.gravity = new Vector3(0f, 0.4f, 0f);
         fx.minLifetime = 1.5f;
         fx.maxLifetime = 3f;
-        fx.startColor = Shapes.Hex(0xFFB347);
-        fx.endColor = Shapes.Hex(0xFF3D00).WithAlpha(0f);
-        fx.startSize = 0.18f;
         fx.endSize = 0.04f;
         Hills(set, r, k.volcano, peaks: true);
     }
@@ -177,19 +171,14 @@ public sealed class BackgroundSets(BattleLook look)
         Shapes.Shape(lamp, "Post", PrimitiveMesh.Cylinder, new Vector3(0f, 0.8f, 0f), new Vector3(0.1f, 0.8f, 0.1f), k.iron);
         Shapes.Shape(lamp, "Light", PrimitiveMesh.Sphere, new Vector3(0f, 1.75f, 0f), new Vector3(0.32f), k.lanternGlow, castShadows: false);
         var flies = Shapes.Node(set.world, "Fireflies", set, new Vector3(-5f, 1.2f, GroundTemplates.SegmentLength * 0.5f));
-        var fx = flies.AddComponent<ParticleEmitter>();
-        fx.loop = true;
+        var fx = BattleEffects.Loop(flies, 3f, 0xD9FF7A, 0xD9FF7A, 0.12f);
         fx.burstCount = 4;
-        fx.rate = 3f;
         fx.shapeRadius = 3.5f;
         fx.minSpeed = 0.1f;
         fx.maxSpeed = 0.4f;
         fx.gravity = Vector3.Zero;
         fx.minLifetime = 2f;
         fx.maxLifetime = 4f;
-        fx.startColor = Shapes.Hex(0xD9FF7A);
-        fx.endColor = Shapes.Hex(0xD9FF7A).WithAlpha(0f);
-        fx.startSize = 0.12f;
         fx.endSize = 0.06f;
         Hills(set, r, k.hillNight);
     }

@@ -125,7 +125,8 @@ public static class BattleEffects
         return fx;
     }
 
-    static ParticleEmitter Loop(GameObject go, float rate, uint from, uint to, float size)
+    /// <summary>A looping emitter on <paramref name="go"/>: <paramref name="rate"/> a second, fading from one colour to the other, shrinking to 30 % of its size within 0.5 to 0.9 s.</summary>
+    public static ParticleEmitter Loop(GameObject go, float rate, uint from, uint to, float size)
     {
         var fx = go.AddComponent<ParticleEmitter>();
         fx.loop = true;

@@ -62,10 +62,7 @@ public sealed class GroundTemplates(BattleLook look)
             Shapes.Shape(t, "Pillar", PrimitiveMesh.Cylinder, p + new Vector3(0f, 2.2f, 0f), new Vector3(1.1f, 2.2f, 1.1f), k.pillar);
             Shapes.Shape(t, "Brazier", PrimitiveMesh.Cylinder, p + new Vector3(0f, 4.6f, 0f), new Vector3(1.5f, 0.2f, 1.5f), k.arenaRim);
             Shapes.Shape(t, "Fire", PrimitiveMesh.Sphere, p + new Vector3(0f, 5f, 0f), new Vector3(0.9f, 0.7f, 0.9f), k.brazierFire, castShadows: false);
-            var flame = Shapes.Node(world, "Flame", t, p + new Vector3(0f, 5.1f, 0f)).AddComponent<ParticleEmitter>();
-            flame.loop = true;
-            flame.burstCount = 0;
-            flame.rate = 14f;
+            var flame = BattleEffects.Loop(Shapes.Node(world, "Flame", t, p + new Vector3(0f, 5.1f, 0f)), 14f, 0xFFD36B, 0xFF4A1C, 0.45f);
             flame.spreadAngle = 18f;
             flame.minSpeed = 0.8f;
             flame.maxSpeed = 1.6f;
@@ -73,9 +70,6 @@ public sealed class GroundTemplates(BattleLook look)
             flame.minLifetime = 0.4f;
             flame.maxLifetime = 0.8f;
             flame.shapeRadius = 0.3f;
-            flame.startColor = Shapes.Hex(0xFFD36B);
-            flame.endColor = Shapes.Hex(0xFF4A1C).WithAlpha(0f);
-            flame.startSize = 0.45f;
             flame.endSize = 0.1f;
         }
         return root;

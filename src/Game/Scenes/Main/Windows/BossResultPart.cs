@@ -135,8 +135,7 @@ public sealed class BossResultPart : IMainScenePart
         var (window, panel) = Popup(canvas, WindowNames.MaxBetUp, TextIds.Boss_MaxBetUp, out var close);
         win.winMaxBetUp = window.gameObject;
         win.btnCloseMaxBetWin = close;
-        UiKit.Icon(panel, "Potion", "Icons/ResIcon_Portion", new Rect(110f, 120f, 180f, 180f));
-        win.txtMaxBet = UiKit.Label(panel, "MaxBet", "X1", new Rect(300f, 120f, 240f, 180f), LabelStyle.Strong(110f, Theme.Gold));
+        win.txtMaxBet = PotionAmount(panel, "MaxBet", "X1", Theme.Gold);
     }
 
     static void BuildSwordUp(RectTransform canvas, WinBossBattleResult win)
@@ -156,8 +155,14 @@ public sealed class BossResultPart : IMainScenePart
         var (window, panel) = Popup(canvas, WindowNames.MaxPotionUp, TextIds.Boss_PotionUp, out var close);
         win.winMaxPotionUp = window.gameObject;
         win.btnCloseMaxPotionWin = close;
+        win.txtMaxPotionAmount = PotionAmount(panel, "MaxPotion", "30", Theme.Potion);
+    }
+
+    /// <summary>A potion and, beside it, a large amount: the bet's multiple or the new potion cap.</summary>
+    static Text PotionAmount(RectTransform panel, string name, string text, Color color)
+    {
         UiKit.Icon(panel, "Potion", "Icons/ResIcon_Portion", new Rect(110f, 120f, 180f, 180f));
-        win.txtMaxPotionAmount = UiKit.Label(panel, "MaxPotion", "30", new Rect(300f, 120f, 240f, 180f), LabelStyle.Strong(110f, Theme.Potion));
+        return UiKit.Label(panel, name, text, new Rect(300f, 120f, 240f, 180f), LabelStyle.Strong(110f, color));
     }
 
     static void BuildFreeAutoUp(RectTransform canvas, WinBossBattleResult win)

@@ -28,12 +28,9 @@ public sealed class EventStarPart : IMainScenePart
         gui.winEventStar = win;
         SideStatus(gui, win);
 
-        var (window, panel) = WindowFrame.Window(ctx.Canvas("CanvasWindow"), WindowNames.EventStar, Width, Height);
+        var (window, panel) = WindowFrame.Titled(ctx.Canvas("CanvasWindow"), WindowNames.EventStar, Width, Height, TextIds.Hud_CloverEvent, Clover, Theme.TextDark);
         panel.gameObject.AddComponent<AutoScaleUpDown>().scaleUpStart = new Vector3(0.6f);
         win.thisWindow = window.gameObject;
-        WindowFrame.Ribbon(panel, Width, TextIds.Hud_CloverEvent, Clover, Theme.TextDark);
-        var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 58f, -26f, 80f, Theme.PanelLight);
-        close.gameObject.AddComponent<CloseWindow>();
 
         var time = UiKit.Panel(panel, "MarkRemainTime", new Rect(200f, 118f, Width - 400f, 64f), PanelStyle.Flat(Theme.PanelDark, 32f)).rectTransform;
         win.markRemainTimeObj = time.gameObject;

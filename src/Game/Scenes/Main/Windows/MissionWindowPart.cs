@@ -38,11 +38,8 @@ public sealed class MissionWindowPart : IMainScenePart
         win.colorPannel_Clear = Clear;
         win.cellViewPrefab = new Prefab("MissionCell", Cell);
 
-        var (window, panel) = WindowFrame.Window(ctx.Canvas("CanvasWindow"), WindowNames.MainMission, Width, Height);
+        var (window, panel) = WindowFrame.Titled(ctx.Canvas("CanvasWindow"), WindowNames.MainMission, Width, Height, TextIds.Hud_Missions, Theme.Gold, Theme.TextDark);
         win.thisWindow = window.gameObject;
-        WindowFrame.Ribbon(panel, Width, TextIds.Hud_Missions, Theme.Gold, Theme.TextDark);
-        var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 58f, -26f, 80f, Theme.PanelLight);
-        close.gameObject.AddComponent<CloseWindow>();
 
         var list = UiKit.Node(panel, "vScroller", new Rect(30f, ListTop, RowWidth, Height - ListTop - 30f));
         // The image behind the rows catches drags between them.
@@ -252,11 +249,8 @@ public sealed class MissionWindowPart : IMainScenePart
     static void TryWindow(RectTransform canvas, WinMainMission win)
     {
         const float width = 640f, height = 600f;
-        var (window, panel) = WindowFrame.Window(canvas, WindowNames.TryBattle, width, height);
+        var (window, panel) = WindowFrame.Titled(canvas, WindowNames.TryBattle, width, height, TextIds.Mission_Rematch, Theme.Danger, Theme.Text);
         win.tryWindow = window.gameObject;
-        WindowFrame.Ribbon(panel, width, TextIds.Mission_Rematch, Theme.Danger, Theme.Text);
-        var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", width - 58f, -26f, 80f, Theme.PanelLight);
-        close.gameObject.AddComponent<CloseWindow>();
 
         UiKit.LocalLabel(panel, "RewardCaption", TextIds.Mission_Reward, new Rect(40f, 96f, width - 80f, 44f), LabelStyle.Strong(30f, Theme.TextDim));
         var reward = UiKit.Panel(panel, "Reward", new Rect(width * 0.5f - 170f, 146f, 340f, 150f), PanelStyle.Raised(Theme.PanelDark)).rectTransform;

@@ -28,11 +28,8 @@ public sealed class RebirthWindowPart : IMainScenePart
         gui.winRebirth = win;
         win.changeCutAnim = gui.battleCutAnim;
 
-        var (window, panel) = WindowFrame.Window(ctx.Canvas("CanvasWindow"), WindowNames.Rebirth, Width, Height);
+        var (window, panel) = WindowFrame.Titled(ctx.Canvas("CanvasWindow"), WindowNames.Rebirth, Width, Height, TextIds.Hud_Rebirth, Stone, Theme.TextDark);
         win.thisWindow = window.gameObject;
-        WindowFrame.Ribbon(panel, Width, TextIds.Hud_Rebirth, Stone, Theme.TextDark);
-        var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 58f, -26f, 80f, Theme.PanelLight);
-        close.gameObject.AddComponent<CloseWindow>();
 
         Summary(panel, win);
         UiKit.LocalLabel(panel, "UpgradesCaption", TextIds.Rebirth_Upgrades, new Rect(40f, RowTop - 56f, Width - 80f, 48f), LabelStyle.Strong(34f, Theme.TextDim).Aligned(TextAnchor.MiddleLeft));

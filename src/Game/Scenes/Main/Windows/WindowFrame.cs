@@ -26,6 +26,19 @@ public static class WindowFrame
     }
 
     /// <summary>
+    /// The kit's window with its title on a ribbon of <paramref name="ribbon"/> and a close button riding the panel's top
+    /// right corner, which closes it as the back key does.
+    /// </summary>
+    public static (RectTransform window, RectTransform panel) Titled(RectTransform canvas, string name, float width, float height, int titleID, Color ribbon, Color title)
+    {
+        var (window, panel) = Window(canvas, name, width, height);
+        Ribbon(panel, width, titleID, ribbon, title);
+        var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", width - 58f, -26f, 80f, Theme.PanelLight);
+        close.gameObject.AddComponent<CloseWindow>();
+        return (window, panel);
+    }
+
+    /// <summary>
     /// A window of the window stack with its title on the ribbon and a close button at the top right that closes it
     /// as the back key does; made hidden.
     /// </summary>
