@@ -320,7 +320,6 @@ public static class TextIds
     public const int Backups_NoImportFile = 17512;
     public const int Backups_RestoreHint = 17513;
     public const int Settings_UiScale = 17520;
-    public const int Settings_ShapeSymbols = 17522;
 
     /// <summary>The settings row of the number notation.</summary>
     public const int Settings_Numbers = 17060;

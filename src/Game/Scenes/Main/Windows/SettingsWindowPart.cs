@@ -19,7 +19,7 @@ public sealed class SettingsWindowPart : IMainScenePart
     public void Build(MainSceneContext ctx)
     {
         var settings = ctx.Make<SettingManager>("SettingManager");
-        float height = 130f + 7f * RowHeight + 3f * 112f + 70f + 150f + 70f;
+        float height = 130f + 8f * RowHeight + 3f * 112f + 70f + 150f + 70f;
         var (window, panel) = WindowFrame.Popup(ctx.Canvas("CanvasWindow"), WindowNames.Settings, Width, height, Theme.Gold);
         UiKit.LocalLabel(panel, "Title", TextIds.Win_Settings, new Rect(40f, 34f, Width - 160f, 70f), LabelStyle.Strong(44f, Theme.Gold).Aligned(TextAnchor.MiddleLeft));
         var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 100f, 30f, 72f, Theme.Danger);
@@ -36,6 +36,10 @@ public sealed class SettingsWindowPart : IMainScenePart
         (motion.button, motion.onImg) = SwitchRow(panel, "Motion", TextIds.Settings_ReducedMotion, "Icons/Btn_Graphic", ref y);
         var marks = ctx.Make<ShapeMarksSetting>("ShapeMarksSetting");
         (marks.button, marks.onImg) = SwitchRow(panel, "Shapes", TextIds.Settings_ShapeMarks, "Icons/Symbol_02", ref y);
+        var scaleRow = Row(panel, "UiScale", TextIds.Settings_UiScale, "Icons/Btn_Setting", ref y);
+        var scale = ctx.Make<UiScaleSetting>("UiScaleSetting");
+        scale.button = UiKit.Button(scaleRow, "Btn_UiScale", new Rect(Width - 60f - SwitchWidth - 20f, (RowHeight - 10f - SwitchHeight) * 0.5f, SwitchWidth, SwitchHeight), PanelStyle.Raised(Theme.Button, SwitchHeight * 0.5f));
+        scale.txtScale = UiKit.Label(scale.button.rectTransform, "Scale", "", new Rect(8f, 0f, SwitchWidth - 16f, SwitchHeight), LabelStyle.Strong(30f, Theme.Text));
 
         var language = Row(panel, "Language", TextIds.Settings_Language, "Icons/Btn_Language", ref y);
         var change = UiKit.Button(language, "Btn_ChangeLanguage", new Rect(Width - 60f - 330f, (RowHeight - 10f - SwitchHeight) * 0.5f, 330f, SwitchHeight), PanelStyle.Raised(Theme.Button, SwitchHeight * 0.5f));
