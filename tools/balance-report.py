@@ -6,7 +6,8 @@ and how long a stage, its boss and the whole climb take.
 
 It also reports the gear ladder of each kind (what a part is worth at level 0 and at its limit, the copies a gold
 level takes and what the levels cost), the weapon power each boss asks for, and the potion budget: what a spin
-costs at the lowest and the highest bet against what the reels and the timed refill give back.
+costs at the lowest and the highest bet against what the reels and the timed refill give back, and what a
+won boss and the potion mission pay on top (in spins of the highest bet: a few, so the stock stays near its cap).
 
 The rebirth loop is reported the way the autoplayer plays it: reborn once a rebirth is open and either a stage
 stalls the climb for 10 minutes or its stones would at least double the stones earned so far; the stones go on
@@ -186,18 +187,21 @@ def print_gear():
 
 
 def print_potions(cycle=4.0):
-    """What a spin costs in potions at the lowest and the highest bet of a stage, and how long a full stock lasts."""
+    """What a spin costs in potions at the lowest and the highest bet of a stage, how long a full stock lasts, and
+    what the boss and the potion mission (or its try battle) pay, in spins of the highest bet."""
     print(f"potions: {POTIONS:.2f} back a spin from the reels, the refill gives the highest bet's value every "
           f"{bal['potionAddTime']:.0f} s below the cap; a spin with its attack taken as {cycle:.0f} s")
     print(f"{'st':>3} {'cap':>5} {'refill/min':>10} {'max bet':>7} {'net/spin X1':>11} {'net/spin max':>12} "
-          f"{'max-bet spins from a full cap':>30}")
+          f"{'max-bet spins from a full cap':>30} {'boss pays':>10} {'mission pays':>13}")
     for st in stages[::3]:
         V = bets[st['unlockBetID']]['value']
         refill = V / bal['potionAddTime'] * cycle
         low, high = POTIONS + refill - 1, POTIONS + refill - V
         lasts = f"{st['maxPotion'] / -high:.0f} spins ({st['maxPotion'] / -high * cycle / 60:.1f} min)" if high < 0 else "never runs out"
+        boss = f"{st['bossRewardPortion']} ({st['bossRewardPortion'] / V:.0f})"
+        mission = f"{st['subPortionReward_2']} ({st['subPortionReward_2'] / V:.0f})"
         print(f"{st['ID']:>3} {st['maxPotion']:>5} {V / bal['potionAddTime'] * 60:>10.0f} {'X' + str(V):>7} "
-              f"{low:>+11.2f} {high:>+12.2f} {lasts:>30}")
+              f"{low:>+11.2f} {high:>+12.2f} {lasts:>30} {boss:>10} {mission:>13}")
 
 
 def stage_rows(power=1.0):

@@ -43,6 +43,9 @@ public sealed class PlayerHit : Behaviour
     public MultiTargetCamera? _multiTargetCamera;
     public Vector3 cameFirstOffset;
 
+    /// <summary>The hero is struck back or dead: the windows' buttons and the offers ignore presses until it is over.</summary>
+    public static bool IsHeroBusy(PlayerHit? hit) => (hit != null && hit.isPlayerHit) || StateList.Instance.isPlayerDead;
+
     Coroutine? attackCo;
     Coroutine? deathCo;
     Coroutine? restartCo;

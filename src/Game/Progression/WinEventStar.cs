@@ -54,7 +54,7 @@ public sealed class WinEventStar : Behaviour
     public void BTN_A_OpenEventWindow()
     {
         _playerHit ??= PrefabsList.Instance.containerPlayer?.GetComponentInChildren<PlayerHit>(includeInactive: true);
-        if ((_playerHit != null && _playerHit.isPlayerHit) || StateList.Instance.isPlayerDead) return;
+        if (PlayerHit.IsHeroBusy(_playerHit)) return;
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         if (btn_OpenEventWin != null) Actions_GUI.Instance.ObjScaleUpDown(btn_OpenEventWin.gameObject, 0.9f);
         if (StateList.Instance.isSlotRollingToAttack || thisWindow == null) return;

@@ -72,8 +72,7 @@ public sealed class WinMainMission : Behaviour, IRecyclingListDataSource
 
     public void BTN_A_OpenWin_Mission()
     {
-        var hit = Hit;
-        if ((hit != null && hit.isPlayerHit) || State.isPlayerDead) return;
+        if (PlayerHit.IsHeroBusy(Hit)) return;
         // The side button itself clicks and pulses.
         if (State.isSlotRollingToAttack) return;
         vScroller.dataSource = this;

@@ -140,8 +140,7 @@ public sealed class WinRebirth : Behaviour
 
     public void BTN_A_OpenRebirthWindow()
     {
-        var hit = Hit;
-        if ((hit != null && hit.isPlayerHit) || State.isPlayerDead) return;
+        if (PlayerHit.IsHeroBusy(Hit)) return;
         // The side button itself clicks and pulses.
         if (State.isSlotRollingToAttack) return;
         RefreshWin();

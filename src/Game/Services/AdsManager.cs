@@ -204,11 +204,7 @@ public sealed partial class AdsManager : Behaviour, IAdsListener
     PlayerHit? Hero_PlayerHit() => _playerHit ??= PrefabsList.Instance.containerPlayer?.GetComponentInChildren<PlayerHit>(includeInactive: true);
 
     /// <summary>Presses are ignored while the hero is being hit or is dead.</summary>
-    bool IsHeroBusy()
-    {
-        var hit = Hero_PlayerHit();
-        return (hit != null && hit.isPlayerHit) || StateList.Instance.isPlayerDead;
-    }
+    bool IsHeroBusy() => PlayerHit.IsHeroBusy(Hero_PlayerHit());
 
     static void Bind(Button? button, Action handler) => button?.onClick.AddListener(handler);
 }

@@ -194,7 +194,7 @@ public sealed class ShopManager : Behaviour, IStoreListener
     public void BTN_A_OpenShopWin()
     {
         var hit = _playerHit ??= PrefabsList.Instance.containerPlayer?.GetComponentInChildren<PlayerHit>(includeInactive: true);
-        if ((hit != null && hit.isPlayerHit) || StateList.Instance.isPlayerDead || thisWindow == null) return;
+        if (PlayerHit.IsHeroBusy(hit) || thisWindow == null) return;
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         if (StateList.Instance.isSlotRollingToAttack) return;
         Refresh_ShopInfo();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Services;
@@ -130,7 +131,7 @@ public sealed partial class SlotControl
     public void BTN_A_Open_HelpSymbolWin()
     {
         Hero();
-        if ((_playerHit != null && _playerHit.isPlayerHit) || State.isPlayerDead) return;
+        if (PlayerHit.IsHeroBusy(_playerHit)) return;
         SoundManager.Instance.PlaySound(SoundActs.Play, SoundNames.Button_Click);
         Actions_GUI.Instance.ObjScaleUpDown(btn_HelpSymbol.gameObject, 0.9f);
         Refresh_HelpSymbolWin();

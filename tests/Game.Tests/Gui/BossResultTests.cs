@@ -67,9 +67,9 @@ public class BossResultTests
     }
 
     [Theory]
-    [InlineData(0.2f, "X 1.5", 750, 787, 15, 22)]
-    [InlineData(0.5f, "X 3", 1500, 1574, 30, 45)]
-    [InlineData(0.8f, "X 2", 1000, 1050, 20, 30)]
+    [InlineData(0.2f, "X 1.5", 750, 787, 15, 4)]
+    [InlineData(0.5f, "X 3", 1500, 1574, 30, 9)]
+    [InlineData(0.8f, "X 2", 1000, 1050, 20, 6)]
     public void A_victory_taken_with_the_advertisement_pays_what_the_needle_multiplied_with_the_helmet_bonus(
         float needle, string multiText, long shownGold, long creditedGold, long gems, long potions)
     {
@@ -80,7 +80,7 @@ public class BossResultTests
         var result = fx.Result();
         var cells = result._slotBossRewards;
         // The table's amounts first, with the helmet's share of the gold beside them.
-        Assert.Equal(["15", "500", "10"], cells.Select(c => c.textReward.text));
+        Assert.Equal(["3", "500", "10"], cells.Select(c => c.textReward.text));
         Assert.Equal("+25", cells[1].textReward_Add.text);
 
         HoldNeedle(fx, needle);
@@ -121,8 +121,8 @@ public class BossResultTests
     [Theory]
     [InlineData(0, 0f, "Icons/ResIcon_Gem", 15, 0)]
     [InlineData(0, 0.5f, "Icons/ResIcon_Gem", 45, 0)]
-    [InlineData(1, 0f, "Icons/ResIcon_Portion", 0, 30)]
-    [InlineData(1, 0.8f, "Icons/ResIcon_Portion", 0, 60)]
+    [InlineData(1, 0f, "Icons/ResIcon_Portion", 0, 8)]
+    [InlineData(1, 0.8f, "Icons/ResIcon_Portion", 0, 16)]
     public void A_try_battle_pays_the_mission_reward_of_its_stage_and_keeps_the_player_where_it_was(int tryBattleNum, float adsNeedle, string icon, long gems, long potions)
     {
         using var fx = new GameFixture();

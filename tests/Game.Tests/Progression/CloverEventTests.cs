@@ -78,7 +78,7 @@ public class CloverEventTests
     [InlineData(0, 0, "swords", 300, "x 300")]
     [InlineData(1, 0, "thunder", 30, "+ 30s")] // three units of ten seconds
     [InlineData(2, 5, "gold", 3600, "x 3 000")] // boss gold 1500 x 2, and the helmet's 20 %
-    [InlineData(3, 5, "potions", 40, "+ 40")]
+    [InlineData(3, 5, "potions", 18, "+ 18")]
     [InlineData(4, 5, "gems", 40, "x 40")]
     [InlineData(5, 0, "auto", 300, "+ 300s")]
     [InlineData(6, 0, "tickets", 2, "x 2")]

@@ -49,6 +49,23 @@ public class WinGachaBoxTests
     }
 
     [Fact]
+    public void The_advertisement_chests_needle_bar_its_pointer_and_hint_lie_clear_of_each_other_and_of_the_parts_grid()
+    {
+        using var fx = new GameFixture();
+        fx.OpenGacha();
+        var gacha = fx.Gacha();
+        static Engine.UI.Rect On(Engine.Core.Component c) => c.GetComponent<Engine.UI.RectTransform>()!.screenRect;
+        static bool Meet(Engine.UI.Rect a, Engine.UI.Rect b) => a.Intersect(b) is { width: > 0f, height: > 0f };
+        var bar = On(gacha.slider_adsReward);
+        var pointer = On(gacha.slider_adsReward.handleRect!.parent!.GetComponent<Engine.UI.RectTransform>()!);
+        var hint = On(gacha.slider_adsReward.transform.parent!.Find("Hint")!);
+        var grid = On(gacha.contentObj.transform);
+        Assert.False(Meet(bar, grid), $"The bar {bar} runs under the grid {grid}.");
+        Assert.False(Meet(hint, grid), $"The hint {hint} runs under the grid {grid}.");
+        Assert.False(Meet(pointer, hint), $"The pointer's track {pointer} covers the hint {hint}.");
+    }
+
+    [Fact]
     public void The_first_parts_of_each_kind_are_fixed_ids_and_a_part_already_owned_raises_its_count()
     {
         using var fx = new GameFixture();

@@ -21,7 +21,8 @@ public sealed class SideButtonsPart : IMainScenePart
 {
     public const string GroupName = "Side_Btn_Group";
     public const string PictureName = "Icon";
-    const float Size = 92f, Step = 118f, Margin = 14f, CaptionHeight = 46f;
+    // A step leaves room under each hanging caption for the badges on the top corners of the button below.
+    const float Size = 92f, Step = 130f, Margin = 14f, CaptionHeight = 46f;
 
     /// <summary>The side buttons' captions: outlined over the field, wrapping onto a second line before shrinking to 15.</summary>
     public static readonly LabelStyle CaptionStyle = LabelStyle.Strong(20f, Theme.Text) with { MinSize = 15f, Outline = true };

@@ -26,7 +26,8 @@ public sealed class GachaWindowPart : IMainScenePart
     const float Height = 1440f;
     const float Top = 110f;
     const float ButtonsY = 560f;
-    const float GridY = 930f;
+    // Below the advertisement chest's needle bar and its hint, which hang under the chest buttons.
+    const float GridY = 1000f;
 
     public void Build(MainSceneContext ctx)
     {
@@ -133,7 +134,8 @@ public sealed class GachaWindowPart : IMainScenePart
     /// <summary>The slider under the advertisement chest: where it stops sets the extra parts; the middle third gives the most.</summary>
     static void AdsSlider(Button ads, WinGachaBox gacha)
     {
-        var group = UiKit.Node(ads.rectTransform, "AdsSlider", new Rect(-20f, 308f, 800f, 90f));
+        // The needle points down at the bar from above it, so the hint goes under the bar.
+        var group = UiKit.Node(ads.rectTransform, "AdsSlider", new Rect(-20f, 308f, 800f, 124f));
         var (slider, sweep, labels) = NeedleBar.Build(group, "Bar", new Rect(0f, 30f, 800f, 56f),
             new("Zone_L", Theme.PanelLight, "+ 1", Theme.Text),
             new("Zone_M", Theme.Gold, "+ 10", Theme.TextDark),
@@ -141,7 +143,7 @@ public sealed class GachaWindowPart : IMainScenePart
         gacha.slider_adsReward = slider;
         gacha.anim_adsSlider = sweep;
         (gacha.txt_adsMulti_L, gacha.txt_adsMulti_M, gacha.txt_adsMulti_R) = (labels[0], labels[1], labels[2]);
-        UiKit.LocalLabel(group, "Hint", TextIds.Gacha_AdsHint, new Rect(0f, -6f, 800f, 34f), LabelStyle.Plain(22f, Theme.TextDim));
+        UiKit.LocalLabel(group, "Hint", TextIds.Gacha_AdsHint, new Rect(0f, 90f, 800f, 34f), LabelStyle.Plain(22f, Theme.TextDim));
     }
 
     static void Grid(RectTransform panel, WinGachaBox gacha)
