@@ -25,6 +25,15 @@ public class SideButtonLayoutTests
                     if (common.width > 0f && common.height > 0f)
                         overlaps.Add($"{button.gameObject.name}/{piece.gameObject.name} over {other.gameObject.name}'s caption by {common}");
                 }
+        // The thunder button, with its free mark and its clock, stands under the right column.
+        var thunder = fx.Gui().thunderTimeCtrl;
+        foreach (var piece in new[] { thunder.btn_OpenTunderPopup.transform, thunder.markFree_Thunder.transform, thunder.remainTime.transform })
+            foreach (var other in buttons)
+            {
+                var common = Rect(piece).Intersect(Rect(other.Find("Caption")!));
+                if (common.width > 0f && common.height > 0f)
+                    overlaps.Add($"thunder/{piece.gameObject.name} over {other.gameObject.name}'s caption by {common}");
+            }
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
     }
 

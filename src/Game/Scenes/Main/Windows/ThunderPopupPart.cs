@@ -21,7 +21,8 @@ public sealed class ThunderPopupPart : IMainScenePart
 
     const float ButtonSize = 84f;
     const float GroupX = 800f;
-    const float GroupY = 536f;
+    // Under the right column of side buttons, clear of the last one's caption.
+    const float GroupY = 566f;
 
     public void Build(MainSceneContext ctx)
     {
