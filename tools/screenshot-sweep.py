@@ -31,7 +31,8 @@ LANGUAGES = [
 # Past the opening: skip the comic, then start from the tutorial.
 PLAY = ["--press", "Btn_Skip", "--press", "Btn_Start"]
 
-# window name -> the steps that open it (each step waits for its button and runs 0.6 s after the one before).
+# window name -> the steps that open it (each step waits for its button and runs 0.6 s after the one before);
+# a pair is (the options of an earlier run on the same data folder, the steps of the run pictured).
 WINDOWS = {
     "story-page1": [],
     "story-page2": ["--press", "Btn_Next"],
@@ -60,6 +61,8 @@ WINDOWS = {
     "ad-card": PLAY + ["--press", "btn_OpenShopWin", "--press", "Btn_SeeAds"],
     "sword-offer": PLAY + ["--open", "Win_LoopAds"],
     "sample-offers": PLAY + ["--press", "btnOpenOfferwallWin", "--press", "Btn_OpenOfferWall"],
+    # The offline reward pays from the fifth stage on: a headless player gets there first, then two hours pass.
+    "offline-reward": (["--headless", "--autoplay", "--frames", "100000"], ["--away", "7200"]),
 }
 
 STEP_FRAMES = 40       # a step's pause (0.6 s) and a little more
@@ -76,8 +79,9 @@ def frames_for(steps):
 
 
 def run_game(language, data, size, steps, picture=None):
+    frames = [] if "--frames" in steps else ["--frames", str(frames_for(steps))]
     cmd = ["xvfb-run", "-a", "dotnet", str(BUILT), "--fixed-step", "--seed", "1", "--size", size,
-           "--lang", language, "--data-dir", data, "--frames", str(frames_for(steps)), *steps]
+           "--lang", language, "--data-dir", data, *frames, *steps]
     if picture is not None:
         cmd += ["--screenshot", str(picture)]
     # A quit schedules the offline-reward notification: only written down, never handed to the desktop.
@@ -89,7 +93,10 @@ def shoot(window, language, out, size):
     picture = out / window / f"{language}.png"
     picture.parent.mkdir(parents=True, exist_ok=True)
     steps = WINDOWS[window]
+    before, steps = steps if isinstance(steps, tuple) else (None, steps)
     with tempfile.TemporaryDirectory(prefix="sweep-") as data:
+        if before is not None:
+            run_game(language, data, size, before)
         done = run_game(language, data, size, steps, picture)
         log = pathlib.Path(data) / "dev.log"
         failed_steps = [line for line in log.read_text(encoding="utf-8", errors="replace").splitlines()
