@@ -335,7 +335,6 @@ public static class TextIds
     public const int ChestOdds_OneStar = 17404;
     public const int ChestOdds_Note = 17405;
     public const int ChestOdds_Ticket = 17406;
-    public const int ChestOdds_Open = 17407;
 
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;

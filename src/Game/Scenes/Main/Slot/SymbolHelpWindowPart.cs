@@ -56,7 +56,7 @@ public sealed class SymbolHelpWindowPart : IMainScenePart
         ctx.GetOrMake<OddsSheet>("OddsSheet").btnOpen = Opener(rt, "Btn_Odds", TextIds.Odds_Title, new Rect(24f, rowY, w, OddsButtonHeight));
         ctx.GetOrMake<SpinTotals>("SpinTotals").btnOpen = Opener(rt, "Btn_SpinTotals", TextIds.Totals_Title, new Rect(48f + w, rowY, w, OddsButtonHeight));
         rowY += OddsButtonHeight + 20f;
-        ctx.GetOrMake<ChestOddsSheet>("ChestOddsSheet").btnOpen = Opener(rt, "Btn_ChestOdds", TextIds.ChestOdds_Open, new Rect(24f, rowY, PanelWidth - 48f, OddsButtonHeight));
+        ctx.GetOrMake<ChestOddsSheet>("ChestOddsSheet").btnOpen = Opener(rt, "Btn_ChestOdds", TextIds.Gacha_HelpTitle, new Rect(24f, rowY, PanelWidth - 48f, OddsButtonHeight));
 
         window.gameObject.SetActive(false);
     }
