@@ -4,6 +4,7 @@ using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Save;
 using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Tables;
+using SlotKnight.Game.Core.Texts;
 
 namespace SlotKnight.Game.Gui;
 
@@ -174,6 +175,7 @@ public sealed class NewNotiManager : Behaviour
     public void OpenFirstTutoWin()
     {
         if (Account.isCloseFirstTutoWin || winFirstTuto == null) return;
+        LabelTutoButton(TextIds.Tuto_Start);
         GuiManager.Instance.WinLayers_Open(WindowOpens.New, winFirstTuto);
         if (!Account.isSound) return;
         var sound = SoundManager.Instance;
@@ -187,7 +189,17 @@ public sealed class NewNotiManager : Behaviour
     /// <summary>Opens the tutorial window again as the settings window's help.</summary>
     public void OpenTutoWin_Help()
     {
-        if (winFirstTuto != null) GuiManager.Instance.WinLayers_Open(WindowOpens.New, winFirstTuto);
+        if (winFirstTuto == null) return;
+        LabelTutoButton(TextIds.Win_OK);
+        GuiManager.Instance.WinLayers_Open(WindowOpens.New, winFirstTuto);
+    }
+
+    /// <summary>The button starts the game the first time; opened again as help, it only closes the window.</summary>
+    void LabelTutoButton(int textID)
+    {
+        if (btnCloseWinFirstTuto?.GetComponentInChildren<LocalScript>(includeInactive: true) is not { } label) return;
+        label.scriptID = textID;
+        label.OnText();
     }
 
     /// <summary>Closes the tutorial for good; the first time, the stage banner the player starts under follows.</summary>

@@ -67,7 +67,7 @@ public sealed partial class AutoPlayer
             press ??= Reachable(ChestToBuy()) ?? Reachable(gachaClose);
             return;
         }
-        if (SlotReady() && WantChest()) press = Reachable(gacha.btn_OpenWin_Gold);
+        if (ShopReady() && WantChest()) press = Reachable(gacha.btn_OpenWin_Gold);
     }
 
     /// <summary>The chest the player buys next in the open window, or none.</summary>
@@ -135,7 +135,7 @@ public sealed partial class AutoPlayer
             return;
         }
         if (!SlotReady()) return;
-        if (NextGearTask() != null && Time.unscaledTime >= gearRestUntil)
+        if (!state.IsInBossFlow && NextGearTask() != null && Time.unscaledTime >= gearRestUntil)
         {
             gearWindowSince = Time.unscaledTime;
             press = Reachable(hero.btn_OpenWin_Hero);

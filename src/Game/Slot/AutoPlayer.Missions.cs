@@ -50,7 +50,7 @@ public sealed partial class AutoPlayer
             press = MissionRowPress(missions, a) ?? (NextMission(a) == null ? Reachable(missionsClose) : null);
             return;
         }
-        if (SlotReady() && NextMission(a) != null) press = Reachable(missions.btn_OpenMissionWin);
+        if (ShopReady() && NextMission(a) != null) press = Reachable(missions.btn_OpenMissionWin);
     }
 
     /// <summary>The first row of the list with something to do: a reached reward not yet claimed, or a try battle that pays.</summary>

@@ -31,6 +31,6 @@ public sealed partial class AutoPlayer
         }
         var a = SaveData.Instance.myAccount;
         bool claimable = a.isClovaTimeGoing && a.isClovaCleared && !a.isWaitingNextClova;
-        if (claimable && SlotReady() && !state.isSlotRollingToAttack) press = Reachable(cloverEvent.btn_OpenEventWin);
+        if (claimable && ShopReady() && !state.isSlotRollingToAttack) press = Reachable(cloverEvent.btn_OpenEventWin);
     }
 }

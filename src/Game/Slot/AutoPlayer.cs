@@ -142,6 +142,12 @@ public sealed partial class AutoPlayer : Behaviour
         return IsReachable(slot.btn_Slot);
     }
 
+    /// <summary>
+    /// The battle screen is idle and no boss clock runs: a window opened for shopping or claiming under the clock
+    /// would only spend it, so those wait for the boss flow to end.
+    /// </summary>
+    bool ShopReady() => SlotReady() && !state!.IsInBossFlow;
+
     Button? Reachable(Button? button) => button != null && IsReachable(button) ? button : null;
 
     bool IsReachable(Button button) => PressReach.IsReachable(events, button);

@@ -1,6 +1,8 @@
+using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Save;
 using SlotKnight.Game.Core.Tables;
+using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Tests.Battle;
 using SlotKnight.Game.Tests.Slot;
@@ -188,6 +190,7 @@ public class NewNotiManagerTests
         Noti.OpenFirstTutoWin();
         Assert.Equal(WindowNames.FirstTuto, fx.State.lastWinName);
         fx.RunFor(1f);
+        Assert.Contains(Localization.Instance.GetText(TextIds.Tuto_Start, fx.Account.crtLanguage), Noti.btnCloseWinFirstTuto!.GetComponentInChildren<Text>()!.text);
 
         fx.Click(Noti.btnCloseWinFirstTuto!);
         Assert.True(fx.Account.isCloseFirstTutoWin);

@@ -148,6 +148,9 @@ public class SettingManagerTests
         fx.Click(Settings.btn_Help!);
         Assert.Equal(WindowNames.FirstTuto, fx.State.lastWinName);
         fx.RunFor(1f);
+        // The player is past the start: the button only closes the help.
+        var label = NewNotiManager.Instance.btnCloseWinFirstTuto!.GetComponentInChildren<Text>()!;
+        Assert.Equal(Localization.Instance.GetText(TextIds.Win_OK, fx.Account.crtLanguage), label.text);
         fx.Click(NewNotiManager.Instance.btnCloseWinFirstTuto!);
         Assert.Equal(WindowNames.Settings, fx.State.lastWinName);
         fx.RunFor(1f);

@@ -2,6 +2,7 @@ using SlotKnight.Engine.Core;
 using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Tables;
+using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Progression;
 
@@ -291,5 +292,30 @@ public class WinMainHeroTests
         }
         Assert.True(MathF.Abs(Drag(height * 0.3f)) < 0.9999f, "The hero did not turn.");
         Assert.Equal(1f, MathF.Abs(Drag(height * 0.8f)), 4);
+    }
+
+    [Fact]
+    public void The_gear_help_describes_every_kind_in_page_order_and_its_rows_clear_the_buttons()
+    {
+        using var fx = new GameFixture();
+        fx.OpenGear();
+        var hero = fx.Hero();
+        fx.Click(hero.btn_Info_Help);
+        Assert.Equal(WindowNames.MainHero_Help, fx.State.lastWinName);
+        var rows = Enumerable.Range(0, 5).Select(i => FindDeep(hero.helpWin.transform, "Row_" + i)).ToList();
+        Assert.All(rows, r => Assert.NotNull(r));
+        int[] texts = rows.Select(r => r!.GetComponentInChildren<LocalScript>()!.scriptID).ToArray();
+        Assert.Equal([TextIds.Gear_HelpWeapon, TextIds.Gear_HelpHelmet, TextIds.Gear_HelpGlove, TextIds.Gear_HelpCloak, TextIds.Gear_HelpUpgrade], texts);
+        static Engine.UI.Rect On(Engine.Core.Component c) => c.GetComponent<Engine.UI.RectTransform>()!.screenRect;
+        foreach (var button in hero.helpWin.GetComponentsInChildren<Engine.UI.Widgets.Button>())
+            foreach (var row in rows)
+                Assert.False(On(row!).Intersect(On(button)) is { width: > 0f, height: > 0f }, $"{row!.name} runs under the button {button.name}.");
+    }
+
+    static Engine.Core.Transform? FindDeep(Engine.Core.Transform t, string name)
+    {
+        foreach (var child in t.GetComponentsInChildren<Engine.Core.Transform>(true))
+            if (child.name == name) return child;
+        return null;
     }
 }

@@ -124,4 +124,27 @@ public class AutoPlayerProgressionTests
         Assert.True(boss.isDestroyed || boss.enemyHP < hpBefore, "The autoplayer did not fight the boss.");
         fx.RunUntil(() => a.crtRebirthCount == 1, 60f, "The rebirth was not taken after the battle.");
     }
+
+    [Fact]
+    public void The_autoplayer_opens_no_chests_gear_or_mission_window_under_the_boss_clock_and_shops_after_it()
+    {
+        using var fx = new GameFixture();
+        fx.Settle();
+        fx.PutRecord(stageID: 5);
+        var a = fx.Account;
+        // Free chests and unclaimed stage rewards wait: each would open its window on an idle battle screen.
+        a.crtFreeGacha_Parts = 3;
+        fx.ClearSubStages();
+        fx.CallBoss();
+        Player(fx);
+        string[] shopping = [WindowNames.GachaBox, WindowNames.MainHero, WindowNames.MainHero_Upgrade, WindowNames.MainMission, WindowNames.EventStar];
+        var opened = new HashSet<string>();
+        for (int i = 0; i < 60 * 10 && fx.State.IsInBossFlow; i++)
+        {
+            fx.Step();
+            if (shopping.Contains(fx.State.lastWinName)) opened.Add(fx.State.lastWinName);
+        }
+        Assert.Empty(opened);
+        fx.RunUntil(() => a.crtFreeGacha_Parts == 0, 60f, "The free chests were not opened after the battle.");
+    }
 }

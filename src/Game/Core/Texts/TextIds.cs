@@ -148,6 +148,7 @@ public static class TextIds
     public const int Gear_HelpUpgrade = 15021;
     public const int Gear_UpgradeTitle = 15022;
     public const int Gear_DragHint = 15023;
+    public const int Gear_HelpGlove = 15190;
     /// <summary>The chests window and its help.</summary>
     public const int Gacha_Title = 15200;
     public const int Gacha_GoldBox = 15201;

@@ -109,14 +109,15 @@ public sealed class GearPopupsPart : IMainScenePart
 
     static void Help(RectTransform canvas, WinMainHero hero)
     {
-        // Four rows from 110 down, then room for the OK button below the last.
-        const float width = 740f, height = 840f;
+        // One row a gear kind and one for upgrading, from 110 down, then room for the OK button below the last.
+        const float width = 740f, height = 980f;
         var (window, panel) = WindowFrame.Closable(canvas, WindowNames.MainHero_Help, width, height, TextIds.Gear_HelpTitle);
         hero.helpWin = window.gameObject;
         (string icon, int text)[] lines =
         [
             ("Icons/Part_Weapon_02", TextIds.Gear_HelpWeapon),
             ("Icons/Part_Helmet_02", TextIds.Gear_HelpHelmet),
+            ("Icons/Part_Glove_02", TextIds.Gear_HelpGlove),
             ("Icons/Part_Cloak_02", TextIds.Gear_HelpCloak),
             ("Icons/Part_Stat_Up_Gold", TextIds.Gear_HelpUpgrade),
         ];
