@@ -43,6 +43,7 @@ WINDOWS = {
     "leaderboards": PLAY + ["--key", "S", "--press", "Btn_Leaderboard"],
     "symbols": PLAY + ["--press", "Btn_HelpSymbol"],
     "odds": PLAY + ["--press", "Btn_HelpSymbol", "--press", "Btn_Odds"],
+    "chest-odds": PLAY + ["--press", "Btn_HelpSymbol", "--press", "Btn_ChestOdds"],
     "spin-totals": PLAY + ["--key", "Space", "--press", "Btn_HelpSymbol", "--press", "Btn_SpinTotals"],
     "exit": PLAY + ["--key", "Back"],
     "review": PLAY + ["--open", "Win_Review"],

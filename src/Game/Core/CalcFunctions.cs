@@ -47,6 +47,18 @@ public sealed partial class CalcFunctions : Behaviour
         return probs.Length - 1;
     }
 
+    /// <summary>The chance <see cref="RandomFunc(float[], float)"/> picks each index with: its share of the weights, or the last index when there is no weight.</summary>
+    public static double[] Chances(IReadOnlyList<float> weights)
+    {
+        double sum = 0;
+        for (int i = 0; i < weights.Count; i++) sum += weights[i];
+        var chance = new double[weights.Count];
+        if (chance.Length == 0) return chance;
+        if (sum <= 0) chance[^1] = 1;
+        else for (int i = 0; i < chance.Length; i++) chance[i] = weights[i] / sum;
+        return chance;
+    }
+
     /// <summary>The value of an owned part, to one decimal: weapon power, helmet gold percent, glove value (less 100), cloak speed percent.</summary>
     public float GetCrtPartValue(string type, int crtListID)
     {

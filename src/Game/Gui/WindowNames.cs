@@ -14,6 +14,8 @@ public static class WindowNames
     public const string HelpSymbols = "Win_Help_Symbols";
     /// <summary>The odds and payout sheet, opened from the symbol help.</summary>
     public const string Odds = "Win_Odds";
+    /// <summary>The chest odds sheet, opened from the symbol help.</summary>
+    public const string ChestOdds = "Win_ChestOdds";
     /// <summary>The session totals of the spin ledger, opened from the symbol help.</summary>
     public const string SpinTotals = "Win_SpinTotals";
     public const string Backups = "Win_Backups";

@@ -138,30 +138,23 @@ public sealed class WinGachaBox : Behaviour
     }
 
     /// <summary>Copies by weight: entry k stands for k + 1 copies in one box slot.</summary>
-    public void GetChance_PartCount() => chance_PartCount = Weights(JsonLoader.Instance.tChanceGacha, static r => r.chance_Count);
+    public void GetChance_PartCount() => chance_PartCount = ChestRules.CopyWeights(JsonLoader.Instance);
 
     /// <summary>The kind weights and each kind's part weights, by key.</summary>
     public void FirstStart()
     {
         var t = JsonLoader.Instance;
-        chance_Parts = Weights(t.tChancePart, static r => r.chance);
-        chance_Weapon = Weights(t.tPartWeapon, static r => r.chance);
-        chance_Helmet = Weights(t.tPartHelmet, static r => r.chance);
-        chance_Glove = Weights(t.tPartGlove, static r => r.chance);
-        chance_Cloak = Weights(t.tPartCloak, static r => r.chance);
-    }
-
-    static float[] Weights<T>(GameTable<T> table, Func<T, float> weight) where T : class
-    {
-        var w = new float[table.Count];
-        for (int k = 0; k < w.Length; k++) w[k] = weight(table[k]);
-        return w;
+        chance_Parts = ChestRules.KindWeights(t);
+        chance_Weapon = ChestRules.PartWeights(t, 0);
+        chance_Helmet = ChestRules.PartWeights(t, 1);
+        chance_Glove = ChestRules.PartWeights(t, 2);
+        chance_Cloak = ChestRules.PartWeights(t, 3);
     }
 
     PlayerHit? Hit() => _playerHit ??= PrefabsList.Instance.containerPlayer?.GetComponentInChildren<PlayerHit>(includeInactive: true);
 
     /// <summary>Parts a gold box holds, with the rebirth's box bonus.</summary>
-    static int GoldBoxCount() => JsonLoader.Instance.tBalance[0].getCount_GoldBox + CalcFunctions.Instance.GetBoxBonusCount();
+    public static int GoldBoxCount() => JsonLoader.Instance.tBalance[0].getCount_GoldBox + CalcFunctions.Instance.GetBoxBonusCount();
 
     public void BTN_A_OpenGachaBox_Win()
     {
@@ -339,13 +332,13 @@ public sealed class WinGachaBox : Behaviour
             int copies = CalcFunctions.Instance.RandomFunc(chance_PartCount) + 1;
             var card = cards[i];
             PrepareCard(card);
-            PutSlotInfo_Save("New", 0, copies, result);
+            PutSlotInfo_Save("New", ChestRules.DrawnGrade, copies, result);
             Sound.PlaySound(SoundActs.Play, SoundNames.Reel_Start);
             resultPartCard.SetActive(true);
             resultAnim?.Play(ResultClip);
             yield return new WaitForSeconds(resultAnim?.GetClip(ResultClip)?.length ?? 0.5f);
 
-            PutSlotInfo_Save("Copy", 0, copies, card);
+            PutSlotInfo_Save("Copy", ChestRules.DrawnGrade, copies, card);
             resultPartCard.SetActive(false);
             card.gameObject.SetActive(true);
             Effects.ObjScaleUpDown(card.gameObject, 1.2f);
@@ -403,19 +396,19 @@ public sealed class WinGachaBox : Behaviour
         switch (kind)
         {
             case 0:
-                id = account.isGotFirstWeapon ? calc.RandomFunc(chance_Weapon) : 1;
+                id = account.isGotFirstWeapon ? calc.RandomFunc(chance_Weapon) : ChestRules.FirstPart[0];
                 account.isGotFirstWeapon = true;
                 break;
             case 1:
-                id = account.isGotFirstHelmet ? calc.RandomFunc(chance_Helmet) : 0;
+                id = account.isGotFirstHelmet ? calc.RandomFunc(chance_Helmet) : ChestRules.FirstPart[1];
                 account.isGotFirstHelmet = true;
                 break;
             case 2:
-                id = account.isGotFirstGolve ? calc.RandomFunc(chance_Glove) : 0;
+                id = account.isGotFirstGolve ? calc.RandomFunc(chance_Glove) : ChestRules.FirstPart[2];
                 account.isGotFirstGolve = true;
                 break;
             case 3:
-                id = account.isGotFirstCloak ? calc.RandomFunc(chance_Cloak) : 0;
+                id = account.isGotFirstCloak ? calc.RandomFunc(chance_Cloak) : ChestRules.FirstPart[3];
                 account.isGotFirstCloak = true;
                 break;
             default:

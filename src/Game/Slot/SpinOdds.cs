@@ -1,3 +1,4 @@
+using SlotKnight.Game.Core;
 using SlotKnight.Game.Core.Tables;
 
 namespace SlotKnight.Game.Slot;
@@ -52,15 +53,7 @@ public sealed class SpinOdds
 
     /// <summary>The odds for the weights of the symbol table at a bet; <paramref name="thunderBonusSeconds"/> is the rebirth's bonus to each thunder payout.</summary>
     public static SpinOdds Compute(IReadOnlyList<float> weights, Stat_Balance balance, long betValue, float thunderBonusSeconds)
-    {
-        double sum = 0;
-        for (int i = 0; i < weights.Count; i++) sum += weights[i];
-        var chance = new double[weights.Count];
-        // With no weight at all the draw always gives the last symbol.
-        if (sum <= 0) chance[^1] = 1;
-        else for (int i = 0; i < chance.Length; i++) chance[i] = weights[i] / sum;
-        return new SpinOdds(chance, balance, betValue, thunderBonusSeconds);
-    }
+        => new(CalcFunctions.Chances(weights), balance, betValue, thunderBonusSeconds);
 
     /// <summary>The swords paid when every reel is fixed to one sword symbol: a three of a kind.</summary>
     static long FixedPay(int symbol, Stat_Balance balance, long betValue)

@@ -328,6 +328,14 @@ public static class TextIds
     public const int Settings_ReducedMotion = 17061;
     /// <summary>The settings switch of the symbols' shape marks.</summary>
     public const int Settings_ShapeMarks = 17062;
+    /// <summary>The chest odds sheet.</summary>
+    public const int ChestOdds_AdChest = 17400;
+    public const int ChestOdds_EachPart = 17401;
+    public const int ChestOdds_Copies = 17402;
+    public const int ChestOdds_Others = 17403;
+    public const int ChestOdds_OneStar = 17404;
+    public const int ChestOdds_Note = 17405;
+    public const int ChestOdds_Ticket = 17406;
 
     public const int Notice_WeeklyTitle = 90252;
     public const int Notice_WeeklyBody = 90253;

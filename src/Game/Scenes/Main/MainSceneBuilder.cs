@@ -38,6 +38,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         new Windows.GearWindowPart(),
         new Windows.GearPopupsPart(),
         new Windows.GachaWindowPart(),
+        new Slot.ChestOddsPart(),
         new Windows.RebirthWindowPart(),
         new Windows.MissionWindowPart(),
         new Hud.NewMarksPart(),

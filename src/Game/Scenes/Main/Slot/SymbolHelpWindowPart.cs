@@ -2,6 +2,7 @@ using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
+using SlotKnight.Game.Progression;
 using SlotKnight.Game.Scenes.Ui;
 using SlotKnight.Game.Slot;
 using SlotKnight.Game.Slot.Ledger;
@@ -25,7 +26,7 @@ public sealed class SymbolHelpWindowPart : IMainScenePart
         slot.winHelpSymbol = window.gameObject;
         UiKit.Fill(window, "Backdrop").gameObject.AddComponent<Backdrop>();
 
-        float height = 110f + 6f * RowHeight + 40f + 3f * 64f + 30f + OddsButtonHeight + 30f;
+        float height = 110f + 6f * RowHeight + 40f + 3f * 64f + 30f + OddsButtonHeight * 2f + 20f + 30f;
         float x = (ScreenLayout.Width - PanelWidth) * 0.5f;
         float y = (ScreenLayout.Height - height) * 0.5f;
         var panel = UiKit.Panel(window, "Panel", new Rect(x, y, PanelWidth, height), PanelStyle.Raised(Theme.Panel, Theme.Radius));
@@ -50,10 +51,12 @@ public sealed class SymbolHelpWindowPart : IMainScenePart
         slot.txtSpeedUpValue = Value(rt, ref rowY, TextIds.Slot_HelpThunderSpeed);
 
         rowY += 20f;
-        // The odds sheet and the session totals open from here.
+        // The odds sheets and the session totals open from here.
         float w = (PanelWidth - 72f) * 0.5f;
         ctx.GetOrMake<OddsSheet>("OddsSheet").btnOpen = Opener(rt, "Btn_Odds", TextIds.Odds_Title, new Rect(24f, rowY, w, OddsButtonHeight));
         ctx.GetOrMake<SpinTotals>("SpinTotals").btnOpen = Opener(rt, "Btn_SpinTotals", TextIds.Totals_Title, new Rect(48f + w, rowY, w, OddsButtonHeight));
+        rowY += OddsButtonHeight + 20f;
+        ctx.GetOrMake<ChestOddsSheet>("ChestOddsSheet").btnOpen = Opener(rt, "Btn_ChestOdds", TextIds.Gacha_HelpTitle, new Rect(24f, rowY, PanelWidth - 48f, OddsButtonHeight));
 
         window.gameObject.SetActive(false);
     }
