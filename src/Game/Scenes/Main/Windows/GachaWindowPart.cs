@@ -49,7 +49,7 @@ public sealed class GachaWindowPart : IMainScenePart
         WindowFrame.Ribbon(panel, Width, TextIds.Gacha_Title, Theme.Gold, Theme.TextDark);
         var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", Width - 92f, 26f, 66f, Theme.Danger);
         close.gameObject.AddComponent<CloseWindow>();
-        gacha.btn_Info_Help = UiKit.IconButton(panel, "Btn_Help", "Icons/Btn_Help", Width - 172f, 26f, 66f, Theme.Button);
+        gacha.btn_Info_Help = UiKit.IconButton(panel, "Btn_Help", "Icons/Btn_Help", Width - 166f, 26f, 66f, Theme.Button);
 
         Chest(panel, gacha);
         Speed(panel, gacha);
@@ -88,7 +88,8 @@ public sealed class GachaWindowPart : IMainScenePart
     /// <summary>The speed of an opening, X1 to X5, with its max mark.</summary>
     static void Speed(RectTransform panel, WinGachaBox gacha)
     {
-        var button = UiKit.Button(panel, "Btn_TimeScale", new Rect(30f, 30f, 150f, 110f), PanelStyle.Raised(Theme.PanelLight));
+        // Below the title ribbon, with room for the max mark over its corner.
+        var button = UiKit.Button(panel, "Btn_TimeScale", new Rect(30f, 92f, 150f, 110f), PanelStyle.Raised(Theme.PanelLight));
         var rt = button.rectTransform;
         UiKit.LocalLabel(rt, "Caption", TextIds.Gacha_Speed, new Rect(6f, 6f, 138f, 36f), LabelStyle.Plain(24f, Theme.TextDim));
         gacha.txtTimeScale = UiKit.Label(rt, "Scale", "X1", new Rect(6f, 40f, 138f, 64f), LabelStyle.Strong(52f, Theme.Text));
