@@ -31,7 +31,7 @@ public class ReducedMotionTests
         var gui = GuiManager.Instance;
         Assert.False(gui.reducedMotion);
 
-        var setting = fx.world.Singleton<ReducedMotionSetting>("ReducedMotionSetting");
+        var setting = fx.world.Find("ReducedMotionSetting")!.GetComponent<ComfortSwitch>()!;
         fx.world.Input.PressKey(Key.S);
         fx.Step(30);
         fx.Click(setting.button);

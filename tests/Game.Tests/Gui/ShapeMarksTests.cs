@@ -16,7 +16,7 @@ public class ShapeMarksTests
         var reel = fx.Slot()._reelControl[0];
         Assert.DoesNotContain(reel.symbolImages, i => i.sprite!.EndsWith(CalcFunctions.MarkedSuffix, StringComparison.Ordinal));
 
-        var setting = fx.world.Singleton<ShapeMarksSetting>("ShapeMarksSetting");
+        var setting = fx.world.Find("ShapeMarksSetting")!.GetComponent<ComfortSwitch>()!;
         fx.world.Input.PressKey(Key.S);
         fx.Step(30);
         fx.Click(setting.button);

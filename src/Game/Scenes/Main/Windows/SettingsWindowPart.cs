@@ -32,9 +32,9 @@ public sealed class SettingsWindowPart : IMainScenePart
         (settings.btn_Graphic, settings.highOnImg) = SwitchRow(panel, "Graphic", TextIds.Settings_Graphics, "Icons/Btn_Graphic", ref y);
         // The graphics switch is bound here, as a scene binds it; the others are bound by the manager.
         settings.btn_Graphic.onClick.AddListener(settings.BTN_A_Graphic);
-        var motion = ctx.Make<ReducedMotionSetting>("ReducedMotionSetting");
+        var motion = MakeComfortSwitch(ctx.world, "ReducedMotionSetting", ComfortSwitch.ReducedMotion);
         (motion.button, motion.onImg) = SwitchRow(panel, "Motion", TextIds.Settings_ReducedMotion, "Icons/Btn_Graphic", ref y);
-        var marks = ctx.Make<ShapeMarksSetting>("ShapeMarksSetting");
+        var marks = MakeComfortSwitch(ctx.world, "ShapeMarksSetting", ComfortSwitch.ShapeMarks);
         (marks.button, marks.onImg) = SwitchRow(panel, "Shapes", TextIds.Settings_ShapeMarks, "Icons/Symbol_02", ref y);
         var scaleRow = Row(panel, "UiScale", TextIds.Settings_UiScale, "Icons/Btn_Setting", ref y);
         var scale = ctx.Make<UiScaleSetting>("UiScaleSetting");
@@ -84,6 +84,14 @@ public sealed class SettingsWindowPart : IMainScenePart
     }
 
     /// <summary>A row with a switch: a dark "Off" track with its knob at the left, under a gold "On" track the manager shows.</summary>
+    /// <summary>A comfort switch on an object of its own name; the scene holds several, so it is not the context's one of a kind.</summary>
+    static ComfortSwitch MakeComfortSwitch(World world, string name, string choice)
+    {
+        var comfort = new GameObject(name, world).AddComponent<ComfortSwitch>();
+        comfort.choice = choice;
+        return comfort;
+    }
+
     static (Button button, GameObject onImg) SwitchRow(RectTransform panel, string name, int textID, string sprite, ref float y)
     {
         var band = Row(panel, name, textID, sprite, ref y);
