@@ -2,6 +2,7 @@
 """Opens every window of the game in every language under a virtual screen and writes the pictures.
 
 Run:   /usr/bin/python3 tools/screenshot-sweep.py [--out DIR] [--lang Korean,Thai] [--window settings] [--jobs 2]
+       [--ui-scale 130]
 Needs: xvfb (xvfb-run) and, for the contact sheets, imagemagick (montage).
 
 Each picture is a fresh game (its own data folder, a fixed frame step and seed) driven by the command line's
@@ -79,10 +80,11 @@ def frames_for(steps):
     return frames
 
 
-def run_game(language, data, size, steps, picture=None):
+def run_game(language, data, size, steps, picture=None, ui_scale=None):
     frames = [] if "--frames" in steps else ["--frames", str(frames_for(steps))]
+    scale = [] if ui_scale is None else ["--ui-scale", str(ui_scale)]
     cmd = ["xvfb-run", "-a", "dotnet", str(BUILT), "--fixed-step", "--seed", "1", "--size", size,
-           "--lang", language, "--data-dir", data, *frames, *steps]
+           "--lang", language, "--data-dir", data, *scale, *frames, *steps]
     if picture is not None:
         cmd += ["--screenshot", str(picture)]
     # A quit schedules the offline-reward notification: only written down, never handed to the desktop.
@@ -90,15 +92,15 @@ def run_game(language, data, size, steps, picture=None):
     return subprocess.run(cmd, capture_output=True, text=True, timeout=300, env=env)
 
 
-def shoot(window, language, out, size):
+def shoot(window, language, out, size, ui_scale=None):
     picture = out / window / f"{language}.png"
     picture.parent.mkdir(parents=True, exist_ok=True)
     steps = WINDOWS[window]
     before, steps = steps if isinstance(steps, tuple) else (None, steps)
     with tempfile.TemporaryDirectory(prefix="sweep-") as data:
         if before is not None:
-            run_game(language, data, size, before)
-        done = run_game(language, data, size, steps, picture)
+            run_game(language, data, size, before, ui_scale=ui_scale)
+        done = run_game(language, data, size, steps, picture, ui_scale)
         log = pathlib.Path(data) / "dev.log"
         failed_steps = [line for line in log.read_text(encoding="utf-8", errors="replace").splitlines()
                         if "스크립트 단계" in line] if log.exists() else []
@@ -130,6 +132,7 @@ def main():
     parser.add_argument("--window", help="windows, comma separated (default: all); known: " + ", ".join(WINDOWS))
     parser.add_argument("--jobs", type=int, default=2, help="games run side by side (default 2)")
     parser.add_argument("--size", default="540x960", help="window size (default 540x960)")
+    parser.add_argument("--ui-scale", type=int, help="the UI scale in percent for every game (90 to 150; default: the settings' 100)")
     parser.add_argument("--no-build", action="store_true", help="use the last Release build as it is")
     args = parser.parse_args()
 
@@ -146,7 +149,7 @@ def main():
     out = pathlib.Path(args.out).resolve()
     problems = []
     with concurrent.futures.ThreadPoolExecutor(max_workers=max(1, args.jobs)) as pool:
-        jobs = [pool.submit(shoot, w, lang, out, args.size) for w in windows for lang in languages]
+        jobs = [pool.submit(shoot, w, lang, out, args.size, args.ui_scale) for w in windows for lang in languages]
         for job in concurrent.futures.as_completed(jobs):
             window, language, picture, problem = job.result()
             print(f"{'FAIL' if problem else 'ok  '} {window:14} {language:18} {problem or picture}", flush=True)
