@@ -36,7 +36,7 @@ public static class UiScaleLayout
         var go = t.gameObject;
         var own = rt.rect;
         bool mask = go.GetComponent<Mask>() != null;
-        if (mask || go.GetComponent<Graphic>() != null) bounds = Placed(own, place);
+        if (mask || go.GetComponent<Graphic>() != null) bounds = RectTransform.Bounds(own, place);
         if (mask) return bounds;
         var children = t.Children;
         for (int i = 0; i < children.Count; i++)
@@ -54,17 +54,6 @@ public static class UiScaleLayout
             if (Below(children[i], c, local * place) is Rect r) bounds = bounds is Rect b ? Union(b, r) : r;
         }
         return bounds;
-    }
-
-    static Rect Placed(Rect r, Matrix3x2 m)
-    {
-        var a = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
-        var b = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
-        var c = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
-        var d = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return Rect.MinMax(min.X, min.Y, max.X, max.Y);
     }
 
     /// <summary>
