@@ -1,34 +1,35 @@
 using System.Numerics;
 using Raylib_cs;
+using SlotKnight.Desktop.Render.Ui;
 
 namespace SlotKnight.Desktop.Text;
 
 /// <summary>
-/// One face rasterised by raylib at one pixel size. A glyph is rasterised the first time it is drawn and packed into
-/// the atlas's pages in shelves, so a start pays only for the characters its first screen shows (a CJK face holds
-/// hundreds). Each glyph sits in its own padded cell, as raylib's whole-face atlas would place it, and draws the same.
+/// One face rasterised by raylib at one pixel size. A glyph is rasterised the first time it is drawn, so a start pays
+/// only for the characters its first screen shows (a CJK face holds hundreds), and copied into the canvas atlas, so a
+/// text shares its draw call with the panels and other texts around it. Glyphs are drawn one by one at the positions
+/// layout chose.
 /// </summary>
 public sealed class GlyphAtlas : IDisposable
 {
-    // raylib's padding around each glyph of its own atlases, kept so filtering never reaches a neighbour.
+    // The clear border raylib's own font atlases leave around each glyph; the quad reaches over it.
     private const int Padding = 4;
 
     private readonly FontFace face;
+    private readonly UiAtlas atlas;
     private readonly Dictionary<int, Glyph> glyphs = [];
-    private readonly List<Texture2D> pages = [];
-    private readonly int pageSize;
+    private int placedGeneration;
     private readonly float rasterScale;
     private readonly int atlasBaseline;
     private readonly int unitsPerEm;
-    private int shelfX;
-    private int shelfY;
-    private int shelfHeight;
 
-    private readonly record struct Glyph(int Page, Rectangle Rec, int OffsetX, int OffsetY);
+    /// <summary>A rasterised glyph: where its padded picture is in the atlas (none for a blank one) and its offsets.</summary>
+    private readonly record struct Glyph(AtlasRegion? Region, int OffsetX, int OffsetY);
 
-    public GlyphAtlas(FontFace face, int pixelSize)
+    public GlyphAtlas(FontFace face, int pixelSize, UiAtlas atlas)
     {
         this.face = face;
+        this.atlas = atlas;
         var metrics = face.Metrics;
         // raylib sizes a font by ascender-to-descender height, not by the em, and puts glyph
         // offsets relative to a baseline it truncates to whole pixels.
@@ -36,7 +37,7 @@ public sealed class GlyphAtlas : IDisposable
         atlasBaseline = (int)(metrics.AscenderUnits * rasterScale);
         unitsPerEm = metrics.UnitsPerEm;
         PixelSize = pixelSize;
-        pageSize = pixelSize <= 32 ? 512 : pixelSize <= 64 ? 1024 : 2048;
+        placedGeneration = atlas.generation;
     }
 
     public int PixelSize { get; }
@@ -44,22 +45,31 @@ public sealed class GlyphAtlas : IDisposable
     /// <summary>Draws one character with its pen at (x, baseline) and an em of <paramref name="emSize"/> pixels.</summary>
     public void Draw(int codePoint, float x, float baseline, float emSize, Color color)
     {
+        if (placedGeneration != atlas.generation)
+        {
+            glyphs.Clear();
+            placedGeneration = atlas.generation;
+        }
         if (!glyphs.TryGetValue(codePoint, out var glyph))
         {
             if (!face.Metrics.TryGetAdvance(codePoint, out _))
                 return;
             glyph = Rasterise(codePoint);
+            // Placing it may have started the atlas over, which leaves only this one.
+            if (placedGeneration != atlas.generation)
+            {
+                glyphs.Clear();
+                placedGeneration = atlas.generation;
+            }
             glyphs[codePoint] = glyph;
         }
-        var rec = glyph.Rec;
-        if (rec.Width <= 0 || rec.Height <= 0)
+        if (glyph.Region is not { } region)
             return;
         var k = emSize / unitsPerEm / rasterScale;
-        var source = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding);
         var left = MathF.Round(x + (glyph.OffsetX - Padding) * k);
         var top = MathF.Round(baseline + (glyph.OffsetY - atlasBaseline - Padding) * k);
-        var target = new Rectangle(left, top, source.Width * k, source.Height * k);
-        Raylib.DrawTexturePro(pages[glyph.Page], source, target, Vector2.Zero, 0, color);
+        var target = new Rectangle(left, top, region.rect.Width * k, region.rect.Height * k);
+        Raylib.DrawTexturePro(region.page, region.rect, target, Vector2.Zero, 0, color);
     }
 
     private unsafe Glyph Rasterise(int codePoint)
@@ -72,21 +82,9 @@ public sealed class GlyphAtlas : IDisposable
         try
         {
             var image = info->Image;
-            int w = image.Data == null ? 0 : image.Width, h = image.Data == null ? 0 : image.Height;
-            if (w <= 0 || h <= 0)
-                return new Glyph(0, default, info->OffsetX, info->OffsetY);
-            var (page, cellX, cellY) = Place(w + 2 * Padding, h + 2 * Padding);
-            // The atlas's texels are white and carry the glyph's coverage in alpha, as raylib's own font atlases do.
-            var cell = new byte[w * h * 2];
-            var coverage = (byte*)image.Data;
-            for (int i = 0; i < w * h; i++)
-            {
-                cell[2 * i] = 255;
-                cell[2 * i + 1] = coverage[i];
-            }
-            var rec = new Rectangle(cellX + Padding, cellY + Padding, w, h);
-            Raylib.UpdateTextureRec(pages[page], rec, cell);
-            return new Glyph(page, rec, info->OffsetX, info->OffsetY);
+            if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+                return new Glyph(null, info->OffsetX, info->OffsetY);
+            return new Glyph(Place(image), info->OffsetX, info->OffsetY);
         }
         finally
         {
@@ -94,49 +92,22 @@ public sealed class GlyphAtlas : IDisposable
         }
     }
 
-    /// <summary>A free cell of the given size: along the current shelf, else on a new shelf, else on a new page.</summary>
-    private (int Page, int X, int Y) Place(int width, int height)
+    /// <summary>
+    /// Copies raylib's coverage picture of a glyph into the atlas, white with the coverage in alpha and with a clear
+    /// white border: a clear black one would darken the edges the filter blends with it.
+    /// </summary>
+    private unsafe AtlasRegion Place(Image image)
     {
-        if (width > pageSize || height > pageSize)
-            throw new InvalidOperationException($"A glyph of {face.ResourceName} at {PixelSize} px does not fit an atlas page.");
-        if (pages.Count > 0 && shelfX + width > pageSize)
-        {
-            shelfY += shelfHeight;
-            shelfX = 0;
-            shelfHeight = 0;
-        }
-        if (pages.Count == 0 || shelfY + height > pageSize)
-        {
-            pages.Add(NewPage());
-            shelfX = shelfY = shelfHeight = 0;
-        }
-        var place = (pages.Count - 1, shelfX, shelfY);
-        shelfX += width;
-        shelfHeight = Math.Max(shelfHeight, height);
-        return place;
+        int w = image.Width, h = image.Height, pw = w + 2 * Padding, ph = h + 2 * Padding;
+        var pixels = new byte[pw * ph * 4];
+        for (int i = 0; i < pixels.Length; i += 4)
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+        var coverage = (byte*)image.Data;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                pixels[((y + Padding) * pw + x + Padding) * 4 + 3] = coverage[y * w + x];
+        return atlas.Place(pw, ph, pixels);
     }
 
-    private unsafe Texture2D NewPage()
-    {
-        // White and fully see-through, so bilinear filtering at a glyph's edge fades it without darkening it.
-        var pixels = new byte[pageSize * pageSize * 2];
-        for (int i = 0; i < pixels.Length; i += 2)
-            pixels[i] = 255;
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = pageSize, Height = pageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
-    }
-
-    public void Dispose()
-    {
-        foreach (var page in pages)
-            Raylib.UnloadTexture(page);
-        pages.Clear();
-        glyphs.Clear();
-    }
+    public void Dispose() => glyphs.Clear();
 }
