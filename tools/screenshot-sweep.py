@@ -17,6 +17,7 @@ import shutil
 import subprocess
 import sys
 import tempfile
+import threading
 
 ROOT = pathlib.Path(__file__).resolve().parents[1]
 PROJECT = ROOT / "src/Desktop"
@@ -31,8 +32,20 @@ LANGUAGES = [
 # Past the opening: skip the comic, then start from the tutorial.
 PLAY = ["--press", "Btn_Skip", "--press", "Btn_Start"]
 
+# A game a headless player has taken some stages on, taking every rewarded offer: the free thunders and the timed
+# auto offer are behind it, its boss pays enough for an offline reward. Played once per language and copied for
+# each window that needs it.
+PLAYED = ("--headless", "--autoplay", "--instant-ads", "--frames", "100000")
+
+
+def break_preferences(data):
+    """A preferences file that cannot be read: the next start tells the player so."""
+    (pathlib.Path(data) / "preferences.json").write_text("{ not json", encoding="utf-8")
+
+
 # window name -> the steps that open it (each step waits for its button and runs 0.6 s after the one before);
-# a pair is (the options of an earlier run on the same data folder, the steps of the run pictured).
+# a pair is (what comes first on the same data folder, the steps of the run pictured): the options of an earlier
+# run, PLAYED, or a function given the data folder; a list of them runs in turn.
 WINDOWS = {
     "story-page1": [],
     "story-page2": ["--press", "Btn_Next"],
@@ -47,8 +60,12 @@ WINDOWS = {
     "spin-totals": PLAY + ["--key", "Space", "--press", "Btn_HelpSymbol", "--press", "Btn_SpinTotals"],
     "exit": PLAY + ["--key", "Back"],
     "review": PLAY + ["--open", "Win_Review"],
-    "thunder-offer": PLAY + ["--press", "Btn_OpenThunderPopup"],
+    # The first free thunders start the buff at once; the offer shows once they are used up.
+    "thunder-offer": (PLAYED, ["--press", "Btn_OpenThunderPopup"]),
     "auto-offer": PLAY + ["--press", "Btn_Auto"],
+    # Past the second stage auto spin is free: the button asks for the stop rules instead.
+    "auto-stop": (PLAYED, ["--press", "Btn_Auto"]),
+    "save-notice": ([PLAY, break_preferences], []),
     "rebirth": PLAY + ["--key", "R"],
     "missions": PLAY + ["--key", "M"],
     "clover-event": PLAY + ["--press", "btn_OpenEventWin"],
@@ -63,7 +80,20 @@ WINDOWS = {
     "sword-offer": PLAY + ["--open", "Win_LoopAds"],
     "sample-offers": PLAY + ["--press", "btnOpenOfferwallWin", "--press", "Btn_OpenOfferWall"],
     # The offline reward pays from the fifth stage on: a headless player gets there first, then two hours pass.
-    "offline-reward": (["--headless", "--autoplay", "--frames", "100000"], ["--away", "7200"]),
+    "offline-reward": (PLAYED, ["--away", "7200"]),
+    # Eight hours and more: the reward stops at its cap.
+    "offline-reward-cap": (PLAYED, ["--away", "36000"]),
+    "chest-help": PLAY + ["--key", "C", "--press", "Btn_Help"],
+    # Opened by hand: a fresh game holds only the parts it wears, which cannot be sold; the price stays at +0.
+    "gear-sell": PLAY + ["--key", "G", "--open", "Win_MainHero_Sell"],
+    "try-battle": PLAY + ["--key", "M", "--open", "Win_TryBattle"],
+    # The boss results open by hand: their amounts stay at the window's defaults.
+    "boss-win": PLAY + ["--open", "Win_BossBattle_Success"],
+    "boss-fail": PLAY + ["--open", "Win_BossBattle_Fail"],
+    "max-bet-up": PLAY + ["--open", "Win_MaxBetUp"],
+    "max-sword-up": PLAY + ["--open", "Win_MaxSwordUp"],
+    "max-potion-up": PLAY + ["--open", "Win_MaxPotionUp"],
+    "free-auto-up": PLAY + ["--open", "Win_FreeAutoUp"],
 }
 
 STEP_FRAMES = 40       # a step's pause (0.6 s) and a little more
@@ -90,14 +120,47 @@ def run_game(language, data, size, steps, picture=None):
     return subprocess.run(cmd, capture_output=True, text=True, timeout=300, env=env)
 
 
-def shoot(window, language, out, size):
+class PlayedGames:
+    """The PLAYED game of each language, played the first time a window asks for it and copied after that."""
+
+    def __init__(self, root, size):
+        self.root, self.size = pathlib.Path(root), size
+        self.locks, self.guard = {}, threading.Lock()
+
+    def copy_to(self, language, data):
+        folder = self.root / language
+        with self.guard:
+            lock = self.locks.setdefault(language, threading.Lock())
+        with lock:
+            if not folder.exists():
+                building = self.root / (language + ".part")
+                shutil.rmtree(building, ignore_errors=True)
+                building.mkdir(parents=True)
+                run_game(language, str(building), self.size, list(PLAYED))
+                (building / "slot-knight.lock").unlink(missing_ok=True)
+                building.rename(folder)
+        shutil.copytree(folder, data, dirs_exist_ok=True)
+
+
+def prepare(first, language, data, size, played):
+    """Runs what comes before the pictured run, in turn, on its data folder."""
+    for part in first if isinstance(first, list) and first and not isinstance(first[0], str) else [first]:
+        if part is PLAYED:
+            played.copy_to(language, data)
+        elif callable(part):
+            part(data)
+        else:
+            run_game(language, data, size, part)
+
+
+def shoot(window, language, out, size, played):
     picture = out / window / f"{language}.png"
     picture.parent.mkdir(parents=True, exist_ok=True)
     steps = WINDOWS[window]
-    before, steps = steps if isinstance(steps, tuple) else (None, steps)
+    first, steps = steps if isinstance(steps, tuple) else (None, steps)
     with tempfile.TemporaryDirectory(prefix="sweep-") as data:
-        if before is not None:
-            run_game(language, data, size, before)
+        if first is not None:
+            prepare(first, language, data, size, played)
         done = run_game(language, data, size, steps, picture)
         log = pathlib.Path(data) / "dev.log"
         failed_steps = [line for line in log.read_text(encoding="utf-8", errors="replace").splitlines()
@@ -145,8 +208,10 @@ def main():
 
     out = pathlib.Path(args.out).resolve()
     problems = []
-    with concurrent.futures.ThreadPoolExecutor(max_workers=max(1, args.jobs)) as pool:
-        jobs = [pool.submit(shoot, w, lang, out, args.size) for w in windows for lang in languages]
+    with tempfile.TemporaryDirectory(prefix="sweep-played-") as played_root, \
+            concurrent.futures.ThreadPoolExecutor(max_workers=max(1, args.jobs)) as pool:
+        played = PlayedGames(played_root, args.size)
+        jobs = [pool.submit(shoot, w, lang, out, args.size, played) for w in windows for lang in languages]
         for job in concurrent.futures.as_completed(jobs):
             window, language, picture, problem = job.result()
             print(f"{'FAIL' if problem else 'ok  '} {window:14} {language:18} {problem or picture}", flush=True)

@@ -22,6 +22,7 @@ public static class SaveCommand
     public const string Usage = "save [--rounds N (200)] [--dir FOLDER (the temp folder)]";
 
     static readonly int[] gearCounts = [2, 50, 200, 1000];
+    static readonly TimeSpan warmUp = TimeSpan.FromSeconds(1.5);
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -60,29 +61,39 @@ public static class SaveCommand
     {
         var record = Record(gear);
         string name = SaveData.SaveFileName(SaveData.localPlayerID);
-        var saveDir = Folder(root, $"save-{gear}");
-        var serializer = new SaveSerializer(new FileSaveStore(saveDir), new MemoryLog());
+        // All three write into one folder, so they share its directory and its place on the disk.
+        var folder = Folder(root, $"gear-{gear}");
+        var serializer = new SaveSerializer(new FileSaveStore(folder), new MemoryLog());
         serializer.Save(SaveData.saveKey, record, name);
-        byte[] bytes = File.ReadAllBytes(Path.Combine(saveDir, name));
+        byte[] bytes = File.ReadAllBytes(Path.Combine(folder, name));
         string text = Encoding.UTF8.GetString(bytes);
-        string plainFile = Path.Combine(Folder(root, $"plain-{gear}"), name);
-        string bareFile = Path.Combine(Folder(root, $"bare-{gear}"), name);
+        string plainFile = Path.Combine(folder, "plain-" + name);
+        string bareFile = Path.Combine(folder, "bare-" + name);
 
-        var save = new List<double>();
-        var plain = new List<double>();
-        var bare = new List<double>();
-        for (int r = 0; r < rounds + 5; r++)
+        var times = new[] { new List<double>(), new List<double>(), new List<double>() };
+        Action[] ways =
+        [
+            () => serializer.Save(SaveData.saveKey, record, name),
+            () => File.WriteAllText(plainFile, text),
+            () => Bare(bareFile, bytes),
+        ];
+        var warming = Stopwatch.StartNew();
+        for (int r = 0; times[0].Count < rounds; r++)
         {
-            // Taking turns, so a slow moment of the disk falls on all three alike; the first rounds warm up.
-            double s = Time(() => serializer.Save(SaveData.saveKey, record, name));
-            double p = Time(() => File.WriteAllText(plainFile, text));
-            double b = Time(() => Bare(bareFile, bytes));
-            if (r < 5) continue;
-            save.Add(s);
-            plain.Add(p);
-            bare.Add(b);
+            // Taking turns, so a slow moment of the disk falls on all three alike. The order runs forwards and backwards in
+            // turn: the save and the bare write each follow the unflushed write of File.WriteAllText, whose data the next
+            // flush to disk may have to carry, in half of the rounds.
+            var round = new double[ways.Length];
+            for (int k = 0; k < ways.Length; k++)
+            {
+                int way = r % 2 == 0 ? k : ways.Length - 1 - k;
+                round[way] = Time(ways[way]);
+            }
+            // Until the code has been compiled at its final tier, which takes the runtime about a second of saves.
+            if (warming.Elapsed < warmUp) continue;
+            for (int way = 0; way < ways.Length; way++) times[way].Add(round[way]);
         }
-        double ms = Median(save), mp = Median(plain), mb = Median(bare);
+        double ms = Median(times[0]), mp = Median(times[1]), mb = Median(times[2]);
         var frame = FrameCost(Folder(root, $"frame-{gear}"), record, rounds).Order().ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  {gear,4} {bytes.Length,8} {ms,10:F0} {mp,16:F0} {mb,8:F0} {ms / mp,18:F2}x {ms / mb,9:F2}x {Median(frame),9:F0} / {frame[frame.Count * 99 / 100]:F0} / {frame[^1]:F0}"));

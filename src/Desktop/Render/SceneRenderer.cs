@@ -17,7 +17,8 @@ public sealed class SceneRenderer : IDisposable
     readonly WorldPass worldPass;
     readonly TextRenderer text;
     readonly CanvasPass canvases;
-    readonly PanelCache panels = new();
+    readonly UiAtlas atlas = new();
+    readonly PanelCache panels;
     readonly Func<string, Texture2D> sprite;
 
     /// <param name="sprites">Owned from now on: its textures go with the renderer.</param>
@@ -25,7 +26,8 @@ public sealed class SceneRenderer : IDisposable
     {
         this.sprites = sprites;
         worldPass = new WorldPass();
-        text = new TextRenderer();
+        text = new TextRenderer(atlas);
+        panels = new PanelCache(atlas);
         // One delegate for the sprite lookup; a method group passed each frame would be a new one every time.
         sprite = sprites.Get;
         canvases = new CanvasPass(sprite, text, panels);
@@ -48,7 +50,7 @@ public sealed class SceneRenderer : IDisposable
     {
         worldPass.Dispose();
         text.Dispose();
-        panels.Dispose();
+        atlas.Dispose();
         sprites.Dispose();
     }
 }

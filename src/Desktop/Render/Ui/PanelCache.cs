@@ -4,27 +4,25 @@ using Raylib_cs;
 namespace SlotKnight.Desktop.Render.Ui;
 
 /// <summary>
-/// Panels (rounded rectangles with an optional soft shadow, and their sheen) as nine-patch textures, made once per
-/// corner radius and shadow spread on the CPU with smooth edges, then stretched to each panel and tinted by its
-/// colour. One textured quad per part instead of six overlapping fans of thin triangles: the software GL fills
-/// far fewer pixels and triangles.
+/// Panels (rounded rectangles with an optional soft shadow, and their sheen) as nine-patch pictures, made once per
+/// corner radius and shadow spread on the CPU with smooth edges and kept in the canvas atlas, then stretched to
+/// each panel and tinted by its colour. One textured quad per part instead of six overlapping fans of thin
+/// triangles: the software GL fills far fewer pixels and triangles.
 /// </summary>
-public sealed class PanelCache : IDisposable
+public sealed class PanelCache(UiAtlas atlas)
 {
-    /// <summary>A made panel: its texture, its nine-patch and how far the texture reaches beyond the panel.</summary>
-    readonly record struct Made(Texture2D texture, NPatchInfo patch, int left, int top, int right, int bottom);
-
-    /// <summary>Past this many sizes (panels that grow as they open make a few each), the textures are made afresh.</summary>
-    const int MaxMade = 96;
+    /// <summary>A made panel: its place in the atlas, its nine-patch and how far the picture reaches beyond the panel.</summary>
+    readonly record struct Made(AtlasRegion region, NPatchInfo patch, int left, int top, int right, int bottom);
 
     readonly Dictionary<(int radius, int spread), Made> made = new();
+    int generation;
 
     /// <summary>Draws a white-bodied panel tinted by <paramref name="color"/>, its shadow black; <paramref name="spread"/> 0 draws none.</summary>
     public void Draw(Rectangle r, float radius, float spread, Color color)
     {
         var m = Get(Step(radius), Step(spread));
         var dest = new Rectangle(r.X - m.left, r.Y - m.top, r.Width + m.left + m.right, r.Height + m.top + m.bottom);
-        Raylib.DrawTextureNPatch(m.texture, m.patch, dest, Vector2.Zero, 0f, color);
+        Raylib.DrawTextureNPatch(m.region.page, m.patch, dest, Vector2.Zero, 0f, color);
     }
 
     /// <summary>
@@ -39,12 +37,14 @@ public sealed class PanelCache : IDisposable
         // Too small for both borders: they share what there is, as raylib's own nine-patch does.
         if (x3 - x0 < left + right) { left = (x3 - x0) * left / (left + right); right = x3 - x0 - left; }
         if (y3 - y0 < top + bottom) { top = (y3 - y0) * top / (top + bottom); bottom = y3 - y0 - top; }
-        float[] xs = [x0, x0 + left, x3 - right, x3], ys = [y0, y0 + top, y3 - bottom, y3];
-        float tw = m.texture.Width, th = m.texture.Height;
-        float[] us = [0f, m.patch.Left / tw, 1f - m.patch.Right / tw, 1f], vs = [0f, m.patch.Top / th, 1f - m.patch.Bottom / th, 1f];
+        Span<float> xs = [x0, x0 + left, x3 - right, x3], ys = [y0, y0 + top, y3 - bottom, y3];
+        var src = m.region.rect;
+        float tw = m.region.page.Width, th = m.region.page.Height;
+        Span<float> us = [src.X / tw, (src.X + m.patch.Left) / tw, (src.X + src.Width - m.patch.Right) / tw, (src.X + src.Width) / tw];
+        Span<float> vs = [src.Y / th, (src.Y + m.patch.Top) / th, (src.Y + src.Height - m.patch.Bottom) / th, (src.Y + src.Height) / th];
         // A new primitive mode starts a draw call on the default texture, so the texture is set after Begin.
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(m.texture.Id);
+        Rlgl.SetTexture(m.region.page.Id);
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
             {
@@ -59,7 +59,7 @@ public sealed class PanelCache : IDisposable
         // Full under the top corners, then straight down to nothing: linear in y, so each band carries it exactly.
         void Corner(float x, float y, float u, float v)
         {
-            float fade = Math.Clamp((y3 - y) / MathF.Max(1f, y3 - ys[1]), 0f, 1f);
+            float fade = Math.Clamp((y3 - y) / MathF.Max(1f, y3 - y0 - top), 0f, 1f);
             Rlgl.Color4ub(color.R, color.G, color.B, (byte)MathF.Round(color.A * fade));
             Rlgl.TexCoord2f(u, v);
             Rlgl.Vertex2f(x, y);
@@ -71,19 +71,24 @@ public sealed class PanelCache : IDisposable
 
     Made Get(int radius, int spread)
     {
-        if (made.TryGetValue((radius, spread), out var m)) return m;
-        if (made.Count >= MaxMade)
+        if (generation != atlas.generation)
         {
-            // What was drawn with them this frame is drawn first.
-            Rlgl.DrawRenderBatchActive();
-            Dispose();
+            made.Clear();
+            generation = atlas.generation;
         }
+        if (made.TryGetValue((radius, spread), out var m)) return m;
         m = Make(radius, spread);
+        // Placing it may have started the atlas over, which leaves only this one.
+        if (generation != atlas.generation)
+        {
+            made.Clear();
+            generation = atlas.generation;
+        }
         made[(radius, spread)] = m;
         return m;
     }
 
-    static unsafe Made Make(int radius, int spread)
+    Made Make(int radius, int spread)
     {
         // The body has two stretchable pixels between its corners; the shadow falls a little right, left and below.
         int body = 2 * radius + 4;
@@ -113,22 +118,18 @@ public sealed class PanelCache : IDisposable
                 pixels[at] = pixels[at + 1] = pixels[at + 2] = white;
                 pixels[at + 3] = (byte)MathF.Round(255f * alpha);
             }
-        Texture2D texture;
-        fixed (byte* data = pixels)
-            texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var region = atlas.Place(w, h, pixels);
         int corner = radius + 1;
         var patch = new NPatchInfo
         {
-            Source = new Rectangle(0, 0, w, h),
+            Source = region.rect,
             Left = left + corner,
             Top = top + corner,
             Right = right + corner,
             Bottom = bottom + corner,
             Layout = NPatchLayout.NinePatch,
         };
-        return new Made(texture, patch, left, top, right, bottom);
+        return new Made(region, patch, left, top, right, bottom);
     }
 
     /// <summary>How much of the pixel at <paramref name="p"/> a rounded rectangle covers, from its signed distance.</summary>
@@ -138,11 +139,5 @@ public sealed class PanelCache : IDisposable
         var q = Vector2.Abs(p - new Vector2(x, y) - half) - (half - new Vector2(radius));
         float d = Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
         return Math.Clamp(0.5f - d, 0f, 1f);
-    }
-
-    public void Dispose()
-    {
-        foreach (var m in made.Values) Raylib.UnloadTexture(m.texture);
-        made.Clear();
     }
 }

@@ -8,5 +8,6 @@ namespace SlotKnight.Game.Core.Save;
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, AllowDuplicateProperties = false)]
 [JsonSerializable(typeof(MyAccount))]
+[JsonSerializable(typeof(List<MyParts>))]
 [JsonSerializable(typeof(BackupIndex))]
 internal sealed partial class SaveJsonContext : JsonSerializerContext;
