@@ -51,7 +51,7 @@ public static class DesktopHost
         }
         using var heldLock = folderLock;
         using var log = new FileDevLog(Path.Combine(dataDir, "dev.log"));
-        var app = new DesktopApplication(language, log) { forcedHighGraphics = options.HighGraphics };
+        var app = new DesktopApplication(language, log) { forcedHighGraphics = options.HighGraphics, forcedUiScale = options.UiScale };
         var files = new FileSaveStore(dataDir);
         // Only now that this run holds the folder are the temporary files of an interrupted save surely nobody's.
         if (files.RemoveLeftovers() is > 0 and var removed) log.Info($"중단된 저장의 임시 파일 {removed}개를 지웠습니다");
