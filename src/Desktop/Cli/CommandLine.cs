@@ -30,6 +30,8 @@ public static class CommandLine
           --open NAME         with --open and --key): open the window of that object name
           --key KEY           press a key: Space, Enter, Tab, Back (Escape), A, B, C, G, M, R, S ...
           --graphics high|low draw with this graphics setting whatever the save says
+          --ui-scale PERCENT  draw the HUD and the windows at this UI scale for this run only, whatever the
+                              settings say: 90, 100, 110, 120, 130, 140 or 150
           --no-frame-cap      draw as fast as the machine goes (benchmarks)
           --frame-stats FILE  write the run's frame timings to FILE (benchmarks)
           --export-save FILE  write the save, checked, to FILE and exit
@@ -66,6 +68,11 @@ public static class CommandLine
                     bool? high = Value() switch { "high" => true, "low" => false, _ => null };
                     if (high == null) return Fail(out error, "--graphics needs high or low");
                     o = o with { HighGraphics = high };
+                    break;
+                case "--ui-scale":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int uiScale) || !Game.Gui.GuiManager.UiScales.Contains(uiScale))
+                        return Fail(out error, $"--ui-scale needs one of {string.Join(", ", Game.Gui.GuiManager.UiScales)}");
+                    o = o with { UiScale = uiScale };
                     break;
                 case "--frame-stats":
                     if (Value() is not { Length: > 0 } stats) return Fail(out error, "--frame-stats needs a file name");

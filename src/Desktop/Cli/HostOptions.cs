@@ -21,6 +21,8 @@ public sealed record HostOptions
     public bool Showcase { get; init; }
     /// <summary>Draw with this graphics setting whatever the save says; null follows the save.</summary>
     public bool? HighGraphics { get; init; }
+    /// <summary>Draw the HUD and windows at this UI scale in percent whatever the settings say, without keeping it; null follows the settings.</summary>
+    public int? UiScale { get; init; }
     /// <summary>Draw as fast as the machine goes instead of at the frame rate the game asks for.</summary>
     public bool NoFrameCap { get; init; }
     /// <summary>Where to write the frame timings of the run, for the benchmarks.</summary>

@@ -41,6 +41,8 @@ public sealed class DesktopApplication(string systemLanguage, IDevLog log) : IAp
     /// <summary>A setting given on the command line, which the game's own does not replace.</summary>
     public bool? forcedHighGraphics { get; init; }
 
+    public int? forcedUiScale { get; init; }
+
     // Asked for from a signal handler's thread as well as the game's.
     volatile bool quitAsked;
 

@@ -17,7 +17,8 @@ public sealed class SceneRenderer : IDisposable
     readonly WorldPass worldPass;
     readonly TextRenderer text;
     readonly CanvasPass canvases;
-    readonly PanelCache panels = new();
+    readonly UiAtlas atlas = new();
+    readonly PanelCache panels;
     readonly Func<string, Texture2D> sprite;
 
     /// <param name="sprites">Owned from now on: its textures go with the renderer.</param>
@@ -25,17 +26,22 @@ public sealed class SceneRenderer : IDisposable
     {
         this.sprites = sprites;
         worldPass = new WorldPass();
-        text = new TextRenderer();
+        text = new TextRenderer(atlas);
+        panels = new PanelCache(atlas);
         // One delegate for the sprite lookup; a method group passed each frame would be a new one every time.
         sprite = sprites.Get;
         canvases = new CanvasPass(sprite, text, panels);
     }
 
+    static readonly Color Margin = new(8, 10, 16, 255), Screen = new(18, 22, 34, 255);
+
+    /// <summary>Clears the window (colour and depth) and draws the frame into it.</summary>
     public void Draw(World world, Letterbox box)
     {
-        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
-        Raylib.DrawRectangle(box.X, box.Y, box.Width, box.Height, new Color(18, 22, 34, 255));
-        Raylib.EndScissorMode();
+        // One clear paints the game screen when it fills the window, as it does unless the window's shape differs from the game's.
+        bool fills = box.X == 0 && box.Y == 0 && box.Width == Raylib.GetScreenWidth() && box.Height == Raylib.GetScreenHeight();
+        Raylib.ClearBackground(fills ? Screen : Margin);
+        if (!fills) Raylib.DrawRectangle(box.X, box.Y, box.Width, box.Height, Screen);
         worldPass.Draw(world, box, sprite);
         canvases.Draw(world, box);
     }
@@ -44,7 +50,7 @@ public sealed class SceneRenderer : IDisposable
     {
         worldPass.Dispose();
         text.Dispose();
-        panels.Dispose();
+        atlas.Dispose();
         sprites.Dispose();
     }
 }

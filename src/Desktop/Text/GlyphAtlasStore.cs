@@ -1,10 +1,12 @@
+using SlotKnight.Desktop.Render.Ui;
+
 namespace SlotKnight.Desktop.Text;
 
 /// <summary>
 /// Atlases made on first use for each face and size step. A text is drawn from the smallest step
 /// at least as large as it, scaled down; steps stop where the atlas would pass 4096×4096.
 /// </summary>
-public sealed class GlyphAtlasStore : IDisposable
+public sealed class GlyphAtlasStore(UiAtlas uiAtlas) : IDisposable
 {
     private const long MaxAtlasPixels = 4096L * 4096L;
     private static readonly int[] Steps = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128];
@@ -16,7 +18,7 @@ public sealed class GlyphAtlasStore : IDisposable
         var step = StepFor(face.Metrics, emSize);
         if (!atlases.TryGetValue((face, step), out var atlas))
         {
-            atlas = new GlyphAtlas(face, step);
+            atlas = new GlyphAtlas(face, step, uiAtlas);
             atlases[(face, step)] = atlas;
         }
         return atlas;

@@ -1,17 +1,19 @@
 using Raylib_cs;
+using SlotKnight.Desktop.Render.Ui;
 
 namespace SlotKnight.Desktop.Text;
 
 /// <summary>
 /// Draws rich texts with the game's font sets (<see cref="FontSetCatalog"/>: "Korean", "English",
-/// "Thai", "Global"). Layouts are cached; atlases are made on first use. Call from the window's thread.
+/// "Thai", "Global"). Layouts are cached; atlases are made on first use and their glyphs drawn from the
+/// canvas atlas. Call from the window's thread.
 /// </summary>
-public sealed class TextRenderer : IDisposable
+public sealed class TextRenderer(UiAtlas atlas) : IDisposable
 {
     private readonly Dictionary<(string Id, bool Bold), FontFace> faces = [];
     private readonly Dictionary<string, FontSet> sets = new(StringComparer.OrdinalIgnoreCase);
     private readonly TextLayoutCache layouts = new();
-    private readonly GlyphAtlasStore atlases = new();
+    private readonly GlyphAtlasStore atlases = new(atlas);
     // One atlas slot per face and weight, looked up once per draw.
     private readonly GlyphAtlas?[] drawAtlases = new GlyphAtlas?[FontSetCatalog.All.Max(set => set.Faces.Count) * 2];
 

@@ -14,6 +14,8 @@ public interface IApplication
     int targetFrameRate { get; set; }
     /// <summary>The player's graphics setting: on, the host smooths edges (multisampling); off, it draws plainer and faster.</summary>
     bool highGraphics { get; set; }
+    /// <summary>A UI scale in percent the host imposes for this run (a command-line option), never kept; null leaves the player's.</summary>
+    int? forcedUiScale => null;
     void Quit();
     /// <summary>Opens a web address; the host opens only http and https.</summary>
     void OpenUrl(string url);

@@ -24,12 +24,6 @@ public sealed class Canvas : UiBehaviour
         scaler = go.GetComponent<CanvasScaler>();
     }
 
-    /// <summary>
-    /// How much larger than their size the canvas's best-fit texts are drawn (the player's UI scale); a text still
-    /// shrinks back to fit its box, so a larger scale never spills a label.
-    /// </summary>
-    public float textScale = 1f;
-
     public int sortingOrder
     {
         get => order;

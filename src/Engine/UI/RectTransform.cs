@@ -218,7 +218,8 @@ public sealed class RectTransform : Component
 
     public bool ContainsScreenPoint(Vector2 screenPoint) => ScreenToLocal(screenPoint, out var local) && rect.Contains(local);
 
-    static Rect Bounds(Rect r, Matrix3x2 m)
+    /// <summary>The upright bounds of a rectangle carried by a matrix (moved, turned, scaled).</summary>
+    public static Rect Bounds(Rect r, Matrix3x2 m)
     {
         var a = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
         var b = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);

@@ -1,11 +1,15 @@
+using SlotKnight.Engine.Core;
 using SlotKnight.Engine.UI;
+using SlotKnight.Game.Gui.Scale;
+using SlotKnight.Game.Platform;
 
 namespace SlotKnight.Game.Gui;
 
 /// <summary>
 /// Comfort settings kept in the preferences. Reduced motion: no shakes, one flying icon a gain instead of a stream,
 /// no jackpot shine. Shape marks: each reel symbol carries a shape of its own, so none differs by colour alone.
-/// UI scale: the screen's texts drawn from 90 % to 150 % of their size, each still shrinking to fit its box.
+/// UI scale: the HUD's pieces and the windows drawn from 90 % to 150 % of their size, each as far as the screen
+/// leaves it room (see <see cref="UiScaleLayout"/>).
 /// </summary>
 public sealed partial class GuiManager
 {
@@ -27,8 +31,9 @@ public sealed partial class GuiManager
         var preferences = world.Services.preferences;
         ApplyReducedMotion(preferences.GetString(ReducedMotionKey) == "1");
         shapeMarks = preferences.GetString(ShapeMarksKey) == "1";
-        // A scale outside the steps (a hand-edited file) is the nearest step.
-        ApplyUiScale(int.TryParse(preferences.GetString(UiScaleKey), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int scale) ? scale : 100);
+        // A scale outside the steps (a hand-edited file) is the nearest step; the host may impose one for a run.
+        int kept = int.TryParse(preferences.GetString(UiScaleKey), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int scale) ? scale : 100;
+        ApplyUiScale(world.Services.application.forcedUiScale ?? kept);
     }
 
     /// <summary>Moves the UI scale to the next step, from the largest back to the smallest, and keeps it.</summary>
@@ -40,12 +45,38 @@ public sealed partial class GuiManager
         preferences.Save();
     }
 
+    float uiScale => uiScalePercent / 100f;
+
     void ApplyUiScale(int percent)
     {
         uiScalePercent = UiScales.MinBy(s => Math.Abs(s - percent));
-        // The screen's canvases, the HUD's and the windows'; the bars the characters carry keep their size.
-        foreach (var canvas in world.FindObjectsOfType<Canvas>(includeInactive: true))
-            if (canvas.transform.parent == null) canvas.textScale = uiScalePercent / 100f;
+        // The main screen's pieces share it and grow around each other; each window and layer above fits the screen
+        // alone. A manager made without its scene (a test's) has no canvases yet.
+        if (CanvasMain != null)
+        {
+            var units = new List<UiScaleUnit>();
+            foreach (var unit in world.FindObjectsOfType<UiScaleUnit>(includeInactive: true))
+                if (unit.rectTransform.canvas == CanvasMain) units.Add(unit);
+            UiScaleLayout.FitTogether(units, CanvasMain.sizeInUnits, uiScale);
+        }
+        foreach (var canvas in new[] { CanvasWindow, CanvasPopup1, CanvasPopup2, CanvasTopUI, CanvasCutAction })
+            if (canvas != null)
+                foreach (var layer in canvas.transform.Children) FitLayer(layer);
+        OverlayLayer.For(world).uiScale = uiScale;
+    }
+
+    /// <summary>
+    /// Fits a window, or another layer of a canvas above the main screen, to the UI scale: a piece with its own
+    /// anchor (a bubble) about that anchor, a full-screen window about its middle. A layer that draws itself over the
+    /// whole screen (a click wall, a comic) keeps its size, or a smaller scale would leave the screen's edges open.
+    /// </summary>
+    void FitLayer(Transform layer)
+    {
+        var rt = layer.gameObject.GetComponent<RectTransform>();
+        if (rt == null) return;
+        var screen = rt.canvas!.sizeInUnits;
+        if (layer.gameObject.GetComponent<UiScaleUnit>() is { } unit) UiScaleLayout.FitTogether([unit], screen, uiScale);
+        else if (UiScaleLayout.IsFullScreen(rt) && layer.gameObject.GetComponent<Engine.UI.Widgets.Graphic>() == null) UiScaleLayout.FitWindow(rt, screen, uiScale);
     }
 
     /// <summary>Switches the symbols' shape marks and keeps the choice; the reels show them from the next spin.</summary>

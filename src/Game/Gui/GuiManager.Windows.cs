@@ -33,6 +33,8 @@ public sealed partial class GuiManager
 
     void Push(GameObject winObj)
     {
+        // A window takes the UI scale as it opens, measured as it is now.
+        FitLayer(winObj.transform);
         winObj.SetActive(true);
         winLayers.Add(winObj);
         State.lastWinName = winObj.name;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.UI;
+using SlotKnight.Game.Gui.Scale;
 
 namespace SlotKnight.Game.Platform;
 
@@ -16,6 +17,18 @@ public sealed class OverlayLayer : IFrameSystem
 
     readonly List<(GameObject view, Action back)> open = new();
     RectTransform? canvas;
+    float scale = 1f;
+
+    /// <summary>The player's UI scale: every view fits the screen at it as it opens, and the open ones follow a change.</summary>
+    public float uiScale
+    {
+        get => scale;
+        set
+        {
+            scale = value;
+            foreach (var (view, _) in open) Fit(view);
+        }
+    }
 
     public static OverlayLayer For(World world)
     {
@@ -40,7 +53,17 @@ public sealed class OverlayLayer : IFrameSystem
     }
 
     /// <summary>A view opened; the back key now runs <paramref name="back"/> until the view closes.</summary>
-    public void Opened(GameObject view, Action back) => open.Add((view, back));
+    public void Opened(GameObject view, Action back)
+    {
+        open.Add((view, back));
+        Fit(view);
+    }
+
+    void Fit(GameObject view)
+    {
+        if (view.isDestroyed || view.GetComponent<RectTransform>() is not { } rt || rt.canvas is not { } c) return;
+        UiScaleLayout.FitWindow(rt, c.sizeInUnits, scale);
+    }
 
     public bool IsOpen(GameObject view) => open.Exists(o => o.view == view);
 

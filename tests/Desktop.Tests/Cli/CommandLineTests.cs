@@ -10,7 +10,7 @@ public class CommandLineTests
     {
         var o = CommandLine.Parse(["--data-dir", "/tmp/x", "--seed", "42", "--frames", "120", "--screenshot", "a b/c.png", "--fixed-step",
             "--lang", "Korean", "--size", "540x960", "--autoplay", "--showcase",
-            "--graphics", "low", "--no-frame-cap", "--frame-stats", "s.json", "--away", "7200"], out var error);
+            "--graphics", "low", "--no-frame-cap", "--frame-stats", "s.json", "--away", "7200", "--ui-scale", "130"], out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal("/tmp/x", o.DataDir);
@@ -25,6 +25,7 @@ public class CommandLineTests
         Assert.True(o.NoFrameCap);
         Assert.Equal("s.json", o.FrameStats);
         Assert.Equal(7200L, o.Away);
+        Assert.Equal(130, o.UiScale);
     }
 
     [Theory]
@@ -49,6 +50,10 @@ public class CommandLineTests
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--graphics")]
     [InlineData("--graphics", "medium")]
+    [InlineData("--ui-scale")]
+    [InlineData("--ui-scale", "125")]
+    [InlineData("--ui-scale", "200")]
+    [InlineData("--ui-scale", "130%")]
     [InlineData("--frame-stats")]
     [InlineData("--headless", "--frames", "9", "--frame-stats", "s.json")]
     [InlineData("--frame-stats", "s.json")]

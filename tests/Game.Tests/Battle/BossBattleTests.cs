@@ -285,7 +285,7 @@ public class BossBattleTests
         Assert.True(gui.side_Btn_Group.activeInHierarchy);
         Assert.False(fx.Slot().btn_HelpSymbol.gameObject.activeInHierarchy);
         foreach (var (name, _, _) in Game.Scenes.Main.Hud.SideButtonsPart.Left.Concat(Game.Scenes.Main.Hud.SideButtonsPart.Right))
-            Assert.Equal(!hidden.Contains(name), side.Find(name)!.gameObject.activeInHierarchy);
+            Assert.Equal(!hidden.Contains(name), Game.Scenes.Main.Hud.SideButtonsPart.Find(side, name)!.gameObject.activeInHierarchy);
         Assert.True(gui.thunderTimeCtrl.thunderGroup.activeInHierarchy);
         gui.thunderTimeCtrl.ThunderBuff_Start(1);
         fx.Step(2);

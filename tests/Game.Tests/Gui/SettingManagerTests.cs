@@ -3,6 +3,7 @@ using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Save;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
+using SlotKnight.Game.Scenes.Main.Hud;
 using SlotKnight.Game.Tests.Battle;
 
 namespace SlotKnight.Game.Tests.Gui;
@@ -105,7 +106,7 @@ public class SettingManagerTests
         fx.Account.crtLanguage = "Korean";
         OpenSettings(fx);
         // A label on the main screen under the window, and one of a hidden window.
-        var gear = fx.Gui().side_Btn_Group.transform.Find("btn_OpenWin_Hero/Caption/Label")!.GetComponent<Text>()!;
+        var gear = SideButtonsPart.Find(fx.Gui().side_Btn_Group.transform, "btn_OpenWin_Hero")!.transform.Find("Caption/Label")!.GetComponent<Text>()!;
         var review = WinReview.Instance.winReviewObj!.GetComponentsInChildren<LocalScript>(includeInactive: true).First(l => l.scriptID == TextIds.Review_Title);
         var labels = fx.world.FindObjectsOfType<LocalScript>(includeInactive: true);
         var seen = new List<string>();

@@ -13,8 +13,8 @@ public class BattleFramingTests
     static (float left, float right) FreeBand(GameFixture fx)
     {
         var group = fx.Gui().side_Btn_Group.transform;
-        float left = SideButtonsPart.Left.Max(b => group.Find(b.name)!.GetComponent<Engine.UI.RectTransform>()!.screenRect.xMax);
-        float right = SideButtonsPart.Right.Min(b => group.Find(b.name)!.GetComponent<Engine.UI.RectTransform>()!.screenRect.xMin);
+        float left = SideButtonsPart.Left.Max(b => SideButtonsPart.Find(group, b.name)!.rectTransform.screenRect.xMax);
+        float right = SideButtonsPart.Right.Min(b => SideButtonsPart.Find(group, b.name)!.rectTransform.screenRect.xMin);
         return (left, right);
     }
 

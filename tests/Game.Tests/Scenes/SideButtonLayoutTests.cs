@@ -12,7 +12,7 @@ public class SideButtonLayoutTests
         using var fx = new GameFixture();
         fx.Settle();
         var group = fx.Gui().side_Btn_Group.transform;
-        var buttons = SideButtonsPart.Left.Concat(SideButtonsPart.Right).Select(b => group.Find(b.name)!).ToList();
+        var buttons = SideButtonsPart.Left.Concat(SideButtonsPart.Right).Select(b => SideButtonsPart.Find(group, b.name)!.transform).ToList();
         var overlaps = new List<string>();
         var field = Rect(group);
         foreach (var caption in buttons.Select(b => Rect(b.Find("Caption")!)))

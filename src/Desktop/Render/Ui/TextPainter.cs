@@ -16,7 +16,7 @@ public sealed class TextPainter(TextRenderer renderer)
         var m = text.drawMatrix;
         var quad = ScreenQuad.From(text.rectTransform.rect, m);
         float scale = new Vector2(m.M21, m.M22).Length();
-        float size = text.fontSize * scale * (text.bestFit ? text.canvas?.textScale ?? 1f : 1f);
+        float size = text.fontSize * scale;
         if (size < 1f) return;
         var style = new TextStyle(
             size,

@@ -11,6 +11,7 @@ public sealed class FixedApplication : IApplication
     public (float x, float y, float width, float height) safeArea => (0, 0, screenWidth, screenHeight);
     public int targetFrameRate { get; set; } = 60;
     public bool highGraphics { get; set; } = true;
+    public int? forcedUiScale { get; set; }
     public bool quitRequested { get; private set; }
     public readonly List<string> openedUrls = new();
 

@@ -24,11 +24,11 @@ public sealed class KeyboardPart : IMainScenePart
         keys.btnAuto = slot.btn_BattingAuto;
         keys.btnBet = slot.btn_Batting;
         var group = ctx.Get<GuiManager>().side_Btn_Group.transform;
-        keys.btnGear = group.Find("btn_OpenWin_Hero")?.GetComponent<Button>();
-        keys.btnChests = group.Find("btn_OpenWin_Gold")?.GetComponent<Button>();
-        keys.btnMissions = group.Find("btn_OpenMissionWin")?.GetComponent<Button>();
-        keys.btnRebirth = group.Find("btn_OpenRebirthWin")?.GetComponent<Button>();
-        keys.btnSettings = ctx.Canvas("CanvasMain").transform.Find(ResourceBarPart.BarName)?.Find(ResourceBarPart.SettingsButtonName)?.GetComponent<Button>();
+        keys.btnGear = SideButtonsPart.Find(group, "btn_OpenWin_Hero");
+        keys.btnChests = SideButtonsPart.Find(group, "btn_OpenWin_Gold");
+        keys.btnMissions = SideButtonsPart.Find(group, "btn_OpenMissionWin");
+        keys.btnRebirth = SideButtonsPart.Find(group, "btn_OpenRebirthWin");
+        keys.btnSettings = ResourceBarPart.Find(ctx.Canvas("CanvasMain").transform.Find(ResourceBarPart.BarName)!, ResourceBarPart.SettingsButtonName).GetComponent<Button>();
 
         var story = ctx.Find<StoryBoard>();
         if (story?.btn_Next != null) keys.screenMainButtons.Add(story.btn_Next);

@@ -1,11 +1,12 @@
 using System.Numerics;
+using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 using SlotKnight.Engine.Animation;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
-using EngineAnimation = SlotKnight.Engine.Animation.Animation;
+using SlotKnight.Game.Gui.Scale;
 
 namespace SlotKnight.Game.Scenes.Ui;
 
@@ -83,6 +84,8 @@ public static class UiKit
         var tip = Panel(bubble.rectTransform, "Tail", new Rect(tail.X, tail.Y, 30f, 30f), PanelStyle.Flat(Theme.PanelLight, 4f));
         tip.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
         tip.transform.SetAsFirstSibling();
+        // With the UI scale it grows about its tail, which stays by what opened it.
+        UiScaleUnit.On(bubble.rectTransform, new Vector2((tail.X + 15f) / area.width, (tail.Y + 15f) / area.height));
         return bubble;
     }
 

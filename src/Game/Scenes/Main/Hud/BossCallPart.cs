@@ -1,11 +1,12 @@
 using System.Numerics;
+using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 using SlotKnight.Engine.Animation;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
+using SlotKnight.Game.Gui.Scale;
 using SlotKnight.Game.Scenes.Ui;
-using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
 namespace SlotKnight.Game.Scenes.Main.Hud;
 
@@ -21,6 +22,7 @@ public sealed class BossCallPart : IMainScenePart
         var field = ScreenLayout.BattleField;
         float x = (field.width - Width) * 0.5f, y = field.y + field.height - Height - 18f;
         var node = UiKit.Node(ctx.Canvas("CanvasMain"), "BossCall", new Rect(x, y, Width, Height));
+        UiScaleUnit.On(node, new Vector2(0.5f, 0.5f));
 
         var glow = UiKit.Panel(node, "NotiCallBoss", new Rect(-14f, -14f, Width + 28f, Height + 28f), PanelStyle.Flat(Theme.Gold, (Height + 28f) * 0.5f));
         var anim = glow.gameObject.AddComponent<EngineAnimation>();

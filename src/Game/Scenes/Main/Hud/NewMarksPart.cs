@@ -43,7 +43,7 @@ public sealed class NewMarksPart : IMainScenePart
     }
 
     static RectTransform SideButton(RectTransform group, string name) =>
-        group.transform.Find(name)?.GetComponent<RectTransform>()
+        SideButtonsPart.Find(group.transform, name)?.rectTransform
         ?? throw new InvalidOperationException($"The side button '{name}' is not built; build the side buttons first.");
 
     /// <summary>A red "!" badge at the top-right corner of a button or tab, hidden until the manager shows it.</summary>

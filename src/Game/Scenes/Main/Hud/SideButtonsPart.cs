@@ -6,6 +6,7 @@ using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core.Sound;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
+using SlotKnight.Game.Gui.Scale;
 using SlotKnight.Game.Scenes.Ui;
 using SlotKnight.Game.Slot;
 
@@ -20,6 +21,7 @@ namespace SlotKnight.Game.Scenes.Main.Hud;
 public sealed class SideButtonsPart : IMainScenePart
 {
     public const string GroupName = "Side_Btn_Group";
+    public const string LeftColumnName = "LeftColumn", RightColumnName = "RightColumn";
     public const string PictureName = "Icon";
     // A step leaves room under each hanging caption for the badges on the top corners of the button below.
     const float Size = 92f, Step = 130f, Margin = 14f, CaptionHeight = 46f;
@@ -52,15 +54,18 @@ public sealed class SideButtonsPart : IMainScenePart
         var field = ScreenLayout.BattleField;
         var group = UiKit.Node(canvas, GroupName, field);
         gui.side_Btn_Group = group.gameObject;
+        // Each column grows with the UI scale from its own edge of the screen.
+        var left = UiScaleUnit.Holder(group, LeftColumnName, Vector2.Zero);
+        var right = UiScaleUnit.Holder(group, RightColumnName, new Vector2(1f, 0f));
         var buttons = new Dictionary<string, Button>();
-        for (int i = 0; i < Left.Length; i++) buttons[Left[i].name] = SideButton(group, Left[i], Margin, 16f + i * Step);
-        for (int i = 0; i < Right.Length; i++) buttons[Right[i].name] = SideButton(group, Right[i], field.width - Margin - Size, 16f + i * Step);
+        for (int i = 0; i < Left.Length; i++) buttons[Left[i].name] = SideButton(left, Left[i], Margin, 16f + i * Step);
+        for (int i = 0; i < Right.Length; i++) buttons[Right[i].name] = SideButton(right, Right[i], field.width - Margin - Size, 16f + i * Step);
 
         // The thunder button joins the group, keeping its place on the screen, and its clock is the HUD's thunder time.
         var thunder = ctx.Get<ThunderTimeCtrl>();
         var thunderGroup = thunder.thunderGroup.GetComponent<RectTransform>()!;
         var at = thunderGroup.anchoredPosition;
-        thunderGroup.transform.SetParent(group.transform);
+        thunderGroup.transform.SetParent(right.transform);
         thunderGroup.anchoredPosition = at - new Vector2(field.x, field.y);
         gui.txtAmountThunder = thunder.remainTime;
         gui.autoTimeCtrl = ctx.Get<AutoTimeCtrl>();
@@ -70,9 +75,13 @@ public sealed class SideButtonsPart : IMainScenePart
         slot.posStarInScreen = Picture(buttons["btn_OpenEventWin"]);
         slot.posThunderInScreen = thunder.btn_OpenTunderPopup.gameObject;
         var bar = canvas.transform.Find(ResourceBarPart.BarName)!;
-        slot.posGoldInScreen = bar.Find(ResourceBarPart.GoldName + "/" + ResourceBarPart.IconName)!.gameObject;
-        slot.posGemInScreen = bar.Find(ResourceBarPart.GemName + "/" + ResourceBarPart.IconName)!.gameObject;
+        slot.posGoldInScreen = ResourceBarPart.Find(bar, ResourceBarPart.GoldName).Find(ResourceBarPart.IconName)!.gameObject;
+        slot.posGemInScreen = ResourceBarPart.Find(bar, ResourceBarPart.GemName).Find(ResourceBarPart.IconName)!.gameObject;
     }
+
+    /// <summary>The side button of that object name in the group, in whichever column it stands.</summary>
+    public static Button? Find(Transform group, string name)
+        => (group.Find(LeftColumnName + "/" + name) ?? group.Find(RightColumnName + "/" + name))?.GetComponent<Button>();
 
     static Button SideButton(RectTransform group, (string name, string sprite, int textID) spec, float x, float y)
     {

@@ -4,6 +4,7 @@ using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
+using SlotKnight.Game.Gui.Scale;
 using SlotKnight.Game.Scenes.Ui;
 
 namespace SlotKnight.Game.Scenes.Main.Hud;
@@ -29,6 +30,8 @@ public sealed class StageLinePart : IMainScenePart
     static void BuildStageInfo(RectTransform line, GuiManager gui, float width)
     {
         var group = UiKit.Node(line, "StageInfoGroup", new Rect(0f, 0f, width, ScreenLayout.StageLine.height));
+        // The bars run the screen's width and keep their size; the pieces around grow up to them.
+        UiScaleUnit.On(group, new Vector2(0.5f, 0f), maxScale: 1f);
         gui.stageInfoGroup = group.gameObject;
         var pill = UiKit.Panel(group, "Stage", new Rect(40f, 13f, 180f, 60f), PanelStyle.Raised(Theme.Panel, 30f)).rectTransform;
         var ring = UiKit.Panel(pill, "Ring", new Rect(0f, 0f, 180f, 60f), PanelStyle.Flat(Theme.Gold, 30f));
@@ -58,6 +61,7 @@ public sealed class StageLinePart : IMainScenePart
     static void BuildBossInfo(RectTransform line, GuiManager gui, float width)
     {
         var group = UiKit.Node(line, "BossInfoGroup", new Rect(0f, 0f, width, ScreenLayout.StageLine.height));
+        UiScaleUnit.On(group, new Vector2(0.5f, 0f), maxScale: 1f);
         gui.bossInfoGroup = group.gameObject;
         UiKit.Icon(group, "BossIcon", "Icons/Btn_Boss", new Rect(24f, 12f, 62f, 62f));
 

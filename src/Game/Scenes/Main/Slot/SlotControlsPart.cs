@@ -1,9 +1,11 @@
+using System.Numerics;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
+using SlotKnight.Game.Gui.Scale;
 using SlotKnight.Game.Scenes.Ui;
 using SlotKnight.Game.Services;
 using SlotKnight.Game.Slot;
@@ -19,6 +21,8 @@ namespace SlotKnight.Game.Scenes.Main.Slot;
 public sealed class SlotControlsPart : IMainScenePart
 {
     public const float OrbSize = 232f;
+    // Each button of the row sits in a holder of its own that grows with the UI scale about the button's middle.
+    static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     public void Build(MainSceneContext ctx)
     {
@@ -37,7 +41,7 @@ public sealed class SlotControlsPart : IMainScenePart
         var counters = UiKit.Node(canvas, "Counters", area);
         float h = area.height;
 
-        var potions = UiKit.Panel(counters, "Potions", new Rect(0f, 0f, 440f, h), PanelStyle.Raised(Theme.Panel, h * 0.5f)).rectTransform;
+        var potions = UiKit.Panel(UiScaleUnit.Holder(counters, "PotionsPlace", new Vector2(0f, 0.5f)), "Potions", new Rect(0f, 0f, 440f, h), PanelStyle.Raised(Theme.Panel, h * 0.5f)).rectTransform;
         slot.posPortionInScreen = UiKit.Icon(potions, "PotionIcon", "Icons/ResIcon_Portion", new Rect(8f, 4f, h - 8f, h - 8f)).gameObject;
         gui.txtAmountPortion = UiKit.Label(potions, "Amount", "30/30", new Rect(60f, 0f, 140f, h), LabelStyle.Strong(30f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
         var plus = UiKit.Node(potions, "Plus", new Rect(196f, 0f, 80f, h));
@@ -47,7 +51,8 @@ public sealed class SlotControlsPart : IMainScenePart
         potionTime.txt_ChargeTime = UiKit.Label(potions, "ChargeTime", "", new Rect(276f, 0f, 150f, h - 10f), LabelStyle.Plain(24f, Theme.TextDim).Aligned(TextAnchor.MiddleRight));
         potionTime.sliderPotion = UiKit.Bar(potions, "ChargeBar", new Rect(60f, h - 12f, 360f, 6f), Theme.PanelDark, Theme.Potion);
 
-        var swords = UiKit.Panel(counters, "Swords", new Rect(460f, 0f, 360f, h), PanelStyle.Raised(Theme.Panel, h * 0.5f)).rectTransform;
+        // The sword counter pulses as swords are spent, so its holder takes the UI scale.
+        var swords = UiKit.Panel(UiScaleUnit.Holder(counters, "SwordsPlace", new Vector2(1f, 0.5f)), "Swords", new Rect(460f, 0f, 360f, h), PanelStyle.Raised(Theme.Panel, h * 0.5f)).rectTransform;
         slot.posSwordInScreen = UiKit.Icon(swords, "SwordIcon", "Icons/Symbol_04_1", new Rect(8f, 2f, h - 4f, h - 4f)).gameObject;
         gui.txtAttackSword = UiKit.Label(swords, "Amount", "0", new Rect(64f, 0f, 280f, h), LabelStyle.Strong(32f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
     }
@@ -58,7 +63,7 @@ public sealed class SlotControlsPart : IMainScenePart
         var controls = UiKit.Node(canvas, "SlotControls", area);
 
         // Bet: the value of the current bet, with a mark at the stage's highest one.
-        var bet = UiKit.Button(controls, "Btn_Bet", new Rect(50f, 45f, 190f, 120f), PanelStyle.Raised(Theme.Button));
+        var bet = UiKit.Button(UiScaleUnit.Holder(controls, "BetPlace", Middle), "Btn_Bet", new Rect(50f, 45f, 190f, 120f), PanelStyle.Raised(Theme.Button));
         slot.btn_Batting = bet;
         UiKit.LocalLabel(bet.rectTransform, "Caption", TextIds.Slot_Bet, new Rect(0f, 8f, 190f, 34f), LabelStyle.Plain(24f, Theme.TextDim));
         gui.txtBattingNum = UiKit.Label(bet.rectTransform, "Value", "X1", new Rect(0f, 40f, 190f, 70f), LabelStyle.Strong(48f, Theme.Text));
@@ -67,11 +72,13 @@ public sealed class SlotControlsPart : IMainScenePart
         slot.maxBetObj = max.gameObject;
         slot.maxBetObj.SetActive(false);
 
-        BuildSpinOrb(controls, slot);
-        BuildPotionAdButton(controls, ads);
+        // The orb and the potion offer share one place.
+        var spin = UiScaleUnit.Holder(controls, "SpinPlace", Middle);
+        BuildSpinOrb(spin, slot);
+        BuildPotionAdButton(spin, ads);
 
         // Auto spin: a lit ring and a tick while it runs, and the time left of a bought run.
-        var auto = UiKit.Button(controls, "Btn_Auto", new Rect(660f, 45f, 190f, 120f), PanelStyle.Raised(Theme.Button));
+        var auto = UiKit.Button(UiScaleUnit.Holder(controls, "AutoPlace", Middle), "Btn_Auto", new Rect(660f, 45f, 190f, 120f), PanelStyle.Raised(Theme.Button));
         slot.btn_BattingAuto = auto;
         var on = UiKit.Panel(auto.rectTransform, "AutoOn", new Rect(-5f, -5f, 200f, 130f), PanelStyle.Flat(Theme.Gold.WithAlpha(0.8f), Theme.Radius + 4f));
         on.transform.SetAsFirstSibling();
@@ -81,7 +88,7 @@ public sealed class SlotControlsPart : IMainScenePart
         UiKit.LocalLabel(auto.rectTransform, "Caption", TextIds.Slot_Auto, new Rect(0f, 70f, 190f, 40f), LabelStyle.Strong(26f, Theme.Text));
         slot.batAutoObj.SetActive(false);
 
-        slot.btn_HelpSymbol = UiKit.IconButton(controls, "Btn_HelpSymbol", "Icons/Btn_Help", 770f, 184f, 64f, Theme.PanelLight);
+        slot.btn_HelpSymbol = UiKit.IconButton(UiScaleUnit.Holder(controls, "HelpPlace", Middle), "Btn_HelpSymbol", "Icons/Btn_Help", 770f, 184f, 64f, Theme.PanelLight);
     }
 
     static void BuildSpinOrb(RectTransform controls, SlotControl slot)

@@ -1,12 +1,13 @@
 using System.Numerics;
+using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 using SlotKnight.Engine.Rendering;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
+using SlotKnight.Game.Gui.Scale;
 using SlotKnight.Game.Scenes.Ui;
 using SlotKnight.Game.Slot;
-using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
 namespace SlotKnight.Game.Scenes.Main.Slot;
 
@@ -54,6 +55,8 @@ public sealed class SlotMachinePart : IMainScenePart
     {
         var area = ScreenLayout.ComboBanner;
         var group = UiKit.Node(canvas, "ComboJackpotGroup", area);
+        // The banners and the machine keep their size with the UI scale: the pieces around them grow up to them.
+        UiScaleUnit.On(group, new Vector2(0.5f, 0.5f), maxScale: 1f);
         slot.comboJackpotGroup = group.gameObject;
         float h = area.height - 8f;
 
@@ -88,6 +91,7 @@ public sealed class SlotMachinePart : IMainScenePart
     {
         var area = ScreenLayout.SlotMachine;
         var machine = UiKit.Node(canvas, "SlotMachine", area);
+        UiScaleUnit.On(machine, new Vector2(0.5f, 0.5f), maxScale: 1f);
         UiKit.Panel(machine, "Frame", new Rect(0f, 0f, area.width, area.height), PanelStyle.Raised(Theme.Frame, 30f));
         UiKit.Panel(machine, "Rim", new Rect(8f, 8f, area.width - 16f, area.height - 16f), PanelStyle.Flat(Theme.FrameLight, 24f));
         UiKit.Panel(machine, "Inner", new Rect(14f, 14f, area.width - 28f, area.height - 28f), PanelStyle.Flat(Theme.PanelDark, 20f));

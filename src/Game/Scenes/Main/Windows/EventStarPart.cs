@@ -74,7 +74,7 @@ public sealed class EventStarPart : IMainScenePart
     /// </summary>
     static void SideStatus(GuiManager gui, WinEventStar win)
     {
-        var button = gui.side_Btn_Group.transform.Find(OpenButtonName)!.GetComponent<Button>()!;
+        var button = Hud.SideButtonsPart.Find(gui.side_Btn_Group.transform, OpenButtonName)!;
         win.btn_OpenEventWin = button;
         win.iconClovaIcon = button.transform.Find(SideButtonsPart.PictureName)!.GetComponent<Image>();
         var rt = button.rectTransform;

@@ -34,7 +34,7 @@ public sealed class GachaWindowPart : IMainScenePart
         var gui = ctx.Get<GuiManager>();
         var gacha = ctx.Make<WinGachaBox>("WinGachaBox");
         gui.winGachaBox = gacha;
-        gacha.btn_OpenWin_Gold = ctx.Canvas("CanvasMain").transform.Find(SideButtonsPart.GroupName + "/btn_OpenWin_Gold")!.gameObject.GetComponent<Button>()!;
+        gacha.btn_OpenWin_Gold = SideButtonsPart.Find(ctx.Get<GuiManager>().side_Btn_Group.transform, "btn_OpenWin_Gold")!;
 
         var window = UiKit.Fill(ctx.Canvas("CanvasWindow"), WindowNames.GachaBox);
         gacha.thisWindow = window.gameObject;

@@ -49,7 +49,7 @@ public sealed class GearWindowPart : IMainScenePart
         hero.maxCountColor = Theme.Gold;
 
         var main = ctx.Canvas("CanvasMain");
-        hero.btn_OpenWin_Hero = main.transform.Find(SideButtonsPart.GroupName + "/btn_OpenWin_Hero")!.gameObject.GetComponent<Button>()!;
+        hero.btn_OpenWin_Hero = SideButtonsPart.Find(ctx.Get<GuiManager>().side_Btn_Group.transform, "btn_OpenWin_Hero")!;
         gui.res_Info_Group = main.transform.Find(ResourceBarPart.BarName)!.gameObject;
 
         var window = UiKit.Fill(ctx.Canvas("CanvasWindow"), WindowNames.MainHero);

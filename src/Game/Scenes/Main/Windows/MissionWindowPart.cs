@@ -56,7 +56,7 @@ public sealed class MissionWindowPart : IMainScenePart
 
         TryWindow(ctx.Canvas("CanvasPopup1"), win);
 
-        var button = ctx.Canvas("CanvasMain").transform.Find(Hud.SideButtonsPart.GroupName + "/btn_OpenMissionWin")?.GetComponent<Button>()
+        var button = Hud.SideButtonsPart.Find(ctx.Get<GuiManager>().side_Btn_Group.transform, "btn_OpenMissionWin")
             ?? throw new InvalidOperationException("The mission side button has not been built yet.");
         win.btn_OpenMissionWin = button;
         ctx.GetOrMake<NewNotiManager>("NewNotiManager").newMark_Mission = UiKit.Icon(button.rectTransform, "MarkNew", "Icons/Mark_New", new Rect(56f, -14f, 48f, 48f)).gameObject;

@@ -145,7 +145,7 @@ public sealed class RebirthWindowPart : IMainScenePart
     /// <summary>The side button's mark and its count of rebirths.</summary>
     static void SideButton(MainSceneContext ctx, WinRebirth win)
     {
-        var button = ctx.Canvas("CanvasMain").transform.Find(Hud.SideButtonsPart.GroupName + "/btn_OpenRebirthWin")?.GetComponent<Button>()
+        var button = Hud.SideButtonsPart.Find(ctx.Get<GuiManager>().side_Btn_Group.transform, "btn_OpenRebirthWin")
             ?? throw new InvalidOperationException("The rebirth side button has not been built yet.");
         win.btn_OpenRebirthWin = button;
         var rt = button.rectTransform;

@@ -69,7 +69,7 @@ public sealed class SettingsWindowPart : IMainScenePart
         settings.txtVersion = UiKit.Label(panel, "Version", "Ver.", new Rect(40f, y, Width - 80f, 50f), LabelStyle.Plain(24f, Theme.TextDim).Aligned(TextAnchor.MiddleRight));
 
         var bar = ctx.Canvas("CanvasMain").transform.Find(ResourceBarPart.BarName)!;
-        settings.btn_OpenSettingWin = bar.Find(ResourceBarPart.SettingsButtonName)!.GetComponent<Button>();
+        settings.btn_OpenSettingWin = ResourceBarPart.Find(bar, ResourceBarPart.SettingsButtonName).GetComponent<Button>();
         settings.thisWindow = window.gameObject;
         window.gameObject.SetActive(false);
     }

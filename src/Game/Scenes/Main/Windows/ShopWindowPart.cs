@@ -52,7 +52,7 @@ public sealed class ShopWindowPart : IMainScenePart
 
     /// <summary>A button of the side columns, which the side buttons' part made before this one.</summary>
     public static Button SideButton(MainSceneContext ctx, string name)
-        => ctx.Canvas("CanvasMain").transform.Find(SideButtonsPart.GroupName + "/" + name)!.GetComponent<Button>()!;
+        => SideButtonsPart.Find(ctx.Get<GuiManager>().side_Btn_Group.transform, name)!;
 
     static SlotShop_Beginner Beginner(RectTransform panel, float y)
     {
