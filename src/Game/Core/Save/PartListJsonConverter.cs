@@ -7,9 +7,9 @@ using System.Text.Json.Serialization.Metadata;
 namespace SlotKnight.Game.Core.Save;
 
 /// <summary>
-/// A gear list in the save, written byte for byte as the generated code would write it but with each item laid down
-/// whole instead of field by field through the writer: the lists are what grows in a long game, and this keeps a
-/// save's cost per item near the cost of the bytes. Reading is the generated code's.
+/// A gear list in the save, written byte for byte as the generated code writes it in the save's compact form, but with
+/// each item laid down whole instead of field by field through the writer: the lists are what grows in a long game,
+/// and this keeps a save's cost per item near the cost of its bytes. Reading is the generated code's.
 /// </summary>
 public sealed class PartListJsonConverter : JsonConverter<List<MyParts>>
 {
