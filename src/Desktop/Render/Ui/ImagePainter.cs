@@ -9,7 +9,8 @@ namespace SlotKnight.Desktop.Render.Ui;
 /// <summary>Draws images: sprites through the sprite factory, panels with rounded corners and soft shadows, and every fill method.</summary>
 public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache panels)
 {
-    public void Draw(Image image)
+    /// <summary>Draws the image; nothing of a panel inside <paramref name="hidden"/>, which a later opaque panel covers.</summary>
+    public void Draw(Image image, Rectangle hidden = default)
     {
         var color = Colors.ToRaylib(image.drawColor);
         if (color.A == 0) return;
@@ -34,11 +35,11 @@ public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache pane
             Raylib.DrawTexturePro(texture, src, new Rectangle(quad.Origin, quad.Size), Vector2.Zero, quad.RotationDegrees, color);
             return;
         }
-        DrawPanel(quad, image.cornerRadius * scale, image.softShadow, color);
+        DrawPanel(quad, image.cornerRadius * scale, image.softShadow, color, hidden);
     }
 
     /// <summary>A plain panel: a rounded rectangle with a sheen fading down its upper part and, when asked, a soft shadow under it.</summary>
-    public void DrawPanel(ScreenQuad quad, float radius, bool shadow, Color color)
+    public void DrawPanel(ScreenQuad quad, float radius, bool shadow, Color color, Rectangle hidden = default)
     {
         if (quad.IsTurned)
         {
@@ -48,10 +49,19 @@ public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache pane
         var r = quad.Rectangle;
         float shortSide = MathF.Max(1f, MathF.Min(r.Width, r.Height));
         radius = MathF.Min(radius, shortSide * 0.5f);
+        float spread = shadow ? MathF.Max(3f, shortSide * 0.06f) : 0f;
+        bool sheen = radius > 0f && r.Height > 6f;
+        var sheenRect = new Rectangle(r.X + 1f, r.Y + 1f, r.Width - 2f, r.Height * 0.45f);
+        byte sheenAlpha = (byte)(int)(color.A * 0.07f);
+        // An opaque body takes its sheen into its own tint; a see-through one lays it over, as the two blend apart.
+        if (sheen && color.A == 255)
+        {
+            panels.DrawSheened(r, radius, spread, color, sheenRect, MathF.Max(0f, radius - 1f), sheenAlpha, hidden);
+            return;
+        }
         if (radius <= 0.5f && !shadow) Raylib.DrawRectangleRec(r, color);
-        else panels.Draw(r, radius, shadow ? MathF.Max(3f, shortSide * 0.06f) : 0f, color);
-        if (radius > 0f && r.Height > 6f)
-            panels.DrawFading(new Rectangle(r.X + 1f, r.Y + 1f, r.Width - 2f, r.Height * 0.45f), MathF.Max(0f, radius - 1f), new Color(255, 255, 255, (int)(color.A * 0.07f)));
+        else panels.Draw(r, radius, spread, color, hidden);
+        if (sheen) panels.DrawFading(sheenRect, MathF.Max(0f, radius - 1f), new Color((byte)255, (byte)255, (byte)255, sheenAlpha), hidden);
     }
 
     /// <summary>The part a horizontal or vertical fill leaves, for a rectangle that may differ from the layout one (kept aspect).</summary>
