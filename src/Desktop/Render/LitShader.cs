@@ -72,19 +72,16 @@ public sealed unsafe class LitShader : IDisposable
 
     public readonly Shader shader;
     public Material material;
-    readonly int locLightDir, locLightColor, locAmbient, locEmission, locViewPos, locFogColor, locFogRange, locUnlit, locRimLight;
+    readonly SceneLight scene;
+    readonly int locEmission, locFogRange, locUnlit, locRimLight;
 
     public LitShader()
     {
         shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
         shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
-        locLightDir = Raylib.GetShaderLocation(shader, "lightDir");
-        locLightColor = Raylib.GetShaderLocation(shader, "lightColor");
-        locAmbient = Raylib.GetShaderLocation(shader, "ambient");
+        scene = new SceneLight(shader);
         locEmission = Raylib.GetShaderLocation(shader, "emission");
-        locViewPos = Raylib.GetShaderLocation(shader, "viewPos");
-        locFogColor = Raylib.GetShaderLocation(shader, "fogColor");
         locFogRange = Raylib.GetShaderLocation(shader, "fogRange");
         locUnlit = Raylib.GetShaderLocation(shader, "unlit");
         locRimLight = Raylib.GetShaderLocation(shader, "rimLight");
@@ -97,11 +94,7 @@ public sealed unsafe class LitShader : IDisposable
     {
         float rim = high ? 1f : 0f;
         Raylib.SetShaderValue(shader, locRimLight, &rim, ShaderUniformDataType.Float);
-        Set(locLightDir, Vector3.Normalize(lightDir));
-        Set(locLightColor, lightColor);
-        Set(locAmbient, ambient);
-        Set(locViewPos, viewPos);
-        Set(locFogColor, fogColor);
+        scene.Set(lightDir, lightColor, ambient, viewPos, fogColor);
         Raylib.SetShaderValue(shader, locFogRange, &fogRange, ShaderUniformDataType.Vec2);
     }
 
@@ -110,12 +103,10 @@ public sealed unsafe class LitShader : IDisposable
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Set(locEmission, emission);
+        SceneLight.Set(shader, locEmission, emission);
         float u = unlit ? 1f : 0f;
         Raylib.SetShaderValue(shader, locUnlit, &u, ShaderUniformDataType.Float);
     }
-
-    void Set(int loc, Vector3 v) => Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Vec3);
 
     public void Dispose()
     {

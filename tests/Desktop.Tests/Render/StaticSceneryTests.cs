@@ -20,16 +20,6 @@ public class StaticSceneryTests
         return r;
     }
 
-    static Camera Camera(TestWorld tw)
-    {
-        var go = new GameObject("Camera", tw.world);
-        go.transform.position = new Vector3(48f, 2f, -40f);
-        go.transform.LookAt(new Vector3(0f, 2f, -40f));
-        var cam = go.AddComponent<Camera>();
-        cam.fieldOfView = 15f;
-        return cam;
-    }
-
     static int Vertices(MeshRenderer r) =>
         MeshBatch.ShapeFor(r.mesh, Desktop.Render.Space.ToRaylibRowOrder(r.transform.localToWorldMatrix), float.PositiveInfinity).positions.Length;
 
@@ -67,7 +57,7 @@ public class StaticSceneryTests
     public void A_camera_draws_the_cells_in_its_view_and_the_ground_and_skips_the_rest()
     {
         using var s = new Stage();
-        s.cam = Camera(s.tw);
+        s.cam = ViewFrustumTests.LookingDownX(s.tw);
         var seen = Shape(s.tw, PrimitiveMesh.Sphere, new Vector3(-10f, 1f, -40f), Vector3.One * 2f);
         var aside = Shape(s.tw, PrimitiveMesh.Cone, new Vector3(-10f, 1f, 20f), Vector3.One * 2f);
         var behind = Shape(s.tw, PrimitiveMesh.Cylinder, new Vector3(80f, 1f, -40f), Vector3.One);
@@ -90,7 +80,7 @@ public class StaticSceneryTests
     public void A_member_that_moves_leaves_the_scenery_for_the_moving_shapes_and_is_still_drawn()
     {
         using var s = new Stage();
-        s.cam = Camera(s.tw);
+        s.cam = ViewFrustumTests.LookingDownX(s.tw);
         var tree = Shape(s.tw, PrimitiveMesh.Cone, new Vector3(-10f, 1f, -40f), Vector3.One * 2f);
         var rock = Shape(s.tw, PrimitiveMesh.Box, new Vector3(-12f, 0.5f, -42f), Vector3.One);
         s.opaque.AddRange([tree, rock]);

@@ -10,7 +10,7 @@ public class ViewFrustumTests
 {
     const float Width = 540f, Height = 374f;
 
-    static Camera LookingDownX(TestWorld tw)
+    internal static Camera LookingDownX(TestWorld tw)
     {
         // The battle camera's pose: far along +X, looking back down -X, narrow.
         var go = new GameObject("Camera", tw.world);

@@ -82,12 +82,8 @@ public sealed unsafe class BatchShader : IDisposable
         var v = highGraphics ? high : low;
         // Fog by depth: 0 at its start, 1 at its end; a camera without fog gets none anywhere.
         var fog = fogEnd > fogStart ? new Vector2(1f / (fogEnd - fogStart), -fogStart / (fogEnd - fogStart)) : Vector2.Zero;
-        v.Set(v.lightDir, Vector3.Normalize(lightDir));
-        v.Set(v.lightColor, lightColor);
-        v.Set(v.ambient, ambient);
-        v.Set(v.viewPos, viewPos);
-        v.Set(v.viewForward, Vector3.Normalize(viewForward));
-        v.Set(v.fogColor, fogColor);
+        v.scene.Set(lightDir, lightColor, ambient, viewPos, fogColor);
+        SceneLight.Set(v.shader, v.viewForward, Vector3.Normalize(viewForward));
         Raylib.SetShaderValue(v.shader, v.fogScale, &fog, ShaderUniformDataType.Vec2);
         return v.material;
     }
@@ -102,24 +98,19 @@ public sealed unsafe class BatchShader : IDisposable
     {
         public readonly Shader shader;
         public readonly Raylib_cs.Material material;
-        public readonly int lightDir, lightColor, ambient, viewPos, viewForward, fogColor, fogScale;
+        public readonly SceneLight scene;
+        public readonly int viewForward, fogScale;
 
         public Variant(bool rim)
         {
             string head = "#version 330\n" + (rim ? "#define RIM\n" : "");
             shader = Raylib.LoadShaderFromMemory(head + VertexSource, head + FragmentSource);
-            lightDir = Raylib.GetShaderLocation(shader, "lightDir");
-            lightColor = Raylib.GetShaderLocation(shader, "lightColor");
-            ambient = Raylib.GetShaderLocation(shader, "ambient");
-            viewPos = Raylib.GetShaderLocation(shader, "viewPos");
+            scene = new SceneLight(shader);
             viewForward = Raylib.GetShaderLocation(shader, "viewForward");
-            fogColor = Raylib.GetShaderLocation(shader, "fogColor");
             fogScale = Raylib.GetShaderLocation(shader, "fogScale");
             material = Raylib.LoadMaterialDefault();
             material.Shader = shader;
         }
-
-        public void Set(int loc, Vector3 v) => Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Vec3);
 
         // The material's maps belong to raylib's default material; only the shader is ours.
         public void Dispose() => Raylib.UnloadShader(shader);
