@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SlotKnight.Desktop.Art;
 using SlotKnight.Desktop.Audio;
 using SlotKnight.Desktop.Cli;
@@ -6,14 +5,10 @@ using SlotKnight.Desktop.Platform;
 using SlotKnight.Desktop.Showcase;
 using SlotKnight.Engine.Audio;
 using SlotKnight.Engine.Core;
-using SlotKnight.Engine.Platform;
 using SlotKnight.Engine.Platform.Files;
-using SlotKnight.Engine.Rendering;
-using SlotKnight.Engine.UI.Events;
 using SlotKnight.Engine.Platform.Ads;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game;
-using SlotKnight.Game.Platform;
 using SlotKnight.Game.Slot;
 
 namespace SlotKnight.Desktop.Host;
@@ -56,7 +51,6 @@ public static class DesktopHost
         }
         using var heldLock = folderLock;
         using var log = new FileDevLog(Path.Combine(dataDir, "dev.log"));
-        using var http = new HttpClientText();
         var app = new DesktopApplication(language, log) { forcedHighGraphics = options.HighGraphics, forcedUiScale = options.UiScale };
         var files = new FileSaveStore(dataDir);
         // Only now that this run holds the folder are the temporary files of an interrupted save surely nobody's.
@@ -64,63 +58,48 @@ public static class DesktopHost
         if (options.ExportSave is { } export) return SaveFileCommands.Export(files, log, export);
         if (options.ImportSave is { } import && SaveFileCommands.Import(files, log, import) is not ExitCodes.Ok and var refused) return refused;
         using var saves = new BackgroundSaveStore(files);
-        // A fixed-step run reads a clock that moves with its frames, so its timers play the same at any speed.
-        var stepped = options.FixedStep ? new SteppedClock() : null;
-        var system = new SystemClock();
         var prefs = new FilePreferenceStore(saves, log);
-        var standIns = new StandIns(saves, prefs, options.InstantAds || AdSettings.Instant(prefs));
-        var services = new PlatformServices(saves, prefs, stepped ?? (IClock)system, app, http, log)
-        {
-            notifications = new DesktopNotifications(files, new ProcessRunner(), system, log,
-                onlyWriteDown: !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(DesktopNotifications.OnlyWriteDownVariable))),
-            store = standIns.store,
-            ads = standIns.ads,
-            offerwall = standIns.offerwall,
-            games = standIns.games,
-        };
-        using var signals = QuitSignals.Listen(app);
-        using var world = new World(services, options.Seed ?? (ulong)Stopwatch.GetTimestamp());
-        if (stepped != null) world.AddSystem(FramePhase.Input, stepped);
-        // Time away on demand: the clock the timers read starts this run that much later.
-        if (options.Away is long away) world.Services.trustedClock.MoveOn(TimeSpan.FromSeconds(away));
-        EventSystem.Get(world).worldToScreen = new WorldToScreen(world);
-        var clips = ClipSynthesis.ForGame();
+        (app.screenWidth, app.screenHeight) = options.Size ?? (540, 960);
 
         if (options.Headless)
         {
-            (app.screenWidth, app.screenHeight) = options.Size ?? (540, 960);
-            clips.WaitAll();
-            using var silent = new SilentAudioBackend(clips, log);
-            silent.LoadClips(world.Audio);
-            Boot(world, options);
-            RunHeadless(world, app, silent, new FrameBudget(options.Frames));
+            using var game = new HostedGame(options, app, files, saves, prefs, log);
+            game.clips.WaitAll();
+            using var silent = new SilentAudioBackend(game.clips, log);
+            silent.LoadClips(game.world.Audio);
+            Boot(game.world, options);
+            RunHeadless(game.world, app, silent, new FrameBudget(options.Frames));
             return ExitCodes.Ok;
         }
 
-        // The first scene is built on a worker while this thread opens the window, and its pictures are painted
-        // on workers meanwhile; nothing else touches the world until the build is done.
-        (app.screenWidth, app.screenHeight) = options.Size ?? (540, 960);
-        using var audio = RaylibAudioBackend.Open(clips, log);
-        audio.LoadClips(world.Audio);
-        var sprites = new SpriteFactory(log);
-        var booted = Task.Run(() =>
+        // The window is what the start waits for, so this thread opens it at once; meanwhile a worker puts the game
+        // together, opens the sound device, builds the first scene and paints its pictures. Nothing touches the world
+        // until the worker is done.
+        var made = Task.Run(() =>
         {
-            Boot(world, options);
-            sprites.PaintAhead(SpritesShown(world));
+            var sprites = new SpriteFactory(log);
+            var game = new HostedGame(options, app, files, saves, prefs, log);
+            var audio = RaylibAudioBackend.Open(game.clips, log);
+            audio.LoadClips(game.world.Audio);
+            Boot(game.world, options);
+            sprites.PaintAhead(SpritesShown(game.world));
+            return (game, audio, sprites);
         });
         // Until the game hands over its record's setting, the window holds to the one it opened with.
         app.highGraphics = Multisampling.Remembered(prefs);
         using var window = GameWindow.Open(options.Size, app, prefs, options.HighGraphics ?? app.highGraphics);
-        booted.GetAwaiter().GetResult();
-        world.MakeCurrent();
+        var (started, sound, sprites) = made.GetAwaiter().GetResult();
+        using var hosted = started;
+        using var audioBackend = sound;
+        hosted.world.MakeCurrent();
         var stats = options.FrameStats != null && options.Frames is { } n ? new FrameStats(options.FrameStats, n) : null;
-        window.Run(world, audio, new WindowRun(new FrameBudget(options.Frames), sprites)
+        window.Run(hosted.world, audioBackend, new WindowRun(new FrameBudget(options.Frames), sprites)
         {
             fixedStep = options.FixedStep,
             screenshot = options.Screenshot,
             uncapped = options.NoFrameCap,
             stats = stats,
-            afterFirstFrame = clips.Begin,
+            afterFirstFrame = hosted.clips.Begin,
         });
         stats?.Write();
         return ExitCodes.Ok;

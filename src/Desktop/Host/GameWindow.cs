@@ -65,7 +65,6 @@ public sealed class GameWindow : IDisposable
             audio.Sync(world.Audio);
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(8, 10, 16, 255));
             stats?.BeginDraw();
             renderer.Draw(world, box);
             stats?.EndDraw();

@@ -33,11 +33,15 @@ public sealed class SceneRenderer : IDisposable
         canvases = new CanvasPass(sprite, text, panels);
     }
 
+    static readonly Color Margin = new(8, 10, 16, 255), Screen = new(18, 22, 34, 255);
+
+    /// <summary>Clears the window (colour and depth) and draws the frame into it.</summary>
     public void Draw(World world, Letterbox box)
     {
-        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
-        Raylib.DrawRectangle(box.X, box.Y, box.Width, box.Height, new Color(18, 22, 34, 255));
-        Raylib.EndScissorMode();
+        // One clear paints the game screen when it fills the window, as it does unless the window's shape differs from the game's.
+        bool fills = box.X == 0 && box.Y == 0 && box.Width == Raylib.GetScreenWidth() && box.Height == Raylib.GetScreenHeight();
+        Raylib.ClearBackground(fills ? Screen : Margin);
+        if (!fills) Raylib.DrawRectangle(box.X, box.Y, box.Width, box.Height, Screen);
         worldPass.Draw(world, box, sprite);
         canvases.Draw(world, box);
     }

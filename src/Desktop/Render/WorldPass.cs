@@ -15,6 +15,7 @@ namespace SlotKnight.Desktop.Render;
 /// Draws what each enabled camera sees: its sky, the lit shapes and characters, their ground shadows and the particles.
 /// The shapes go in a few batched draws: the still scenery (merged once per stage build), the characters and moving
 /// shapes (placed afresh each frame) and the see-through shapes, far to near. Only textured shapes draw one by one.
+/// It draws into a window whose depth was cleared at the start of the frame.
 /// </summary>
 public sealed class WorldPass : IDisposable
 {
@@ -28,6 +29,7 @@ public sealed class WorldPass : IDisposable
     readonly ShadowBlobs shadows = new();
     readonly ParticlePainter particles = new();
     readonly CameraDrawOrder cameras = new();
+    readonly DrawnViewports viewports = new();
     // Filled afresh every frame; kept so drawing allocates no lists.
     readonly List<MeshRenderer> opaque = new(), transparent = new(), textured = new(), receivers = new(), movers = new();
     readonly List<(float distance, MeshRenderer renderer)> farToNear = new();
@@ -62,6 +64,7 @@ public sealed class WorldPass : IDisposable
         characters.Paint(world, moving, pixelsPerUnit);
         moving.Upload();
         bool high = world.Services.application.highGraphics;
+        viewports.BeginFrame();
         for (int i = 0; i < cams.Count; i++) DrawCamera(world, cams[i], box, light, sprite, high);
     }
 
@@ -104,7 +107,6 @@ public sealed class WorldPass : IDisposable
         // raylib sizes the frustum to the whole window; this camera owns only its viewport, with its own clip planes.
         Rlgl.Viewport(x, Raylib.GetRenderHeight() - (y + h), w, h);
         Rlgl.SetMatrixProjection(CameraView.Projection(cam, w / (float)Math.Max(1, h)));
-        Rlgl.DisableBackfaceCulling();
 
         var lightDir = light?.direction ?? Vector3.Normalize(new Vector3(0.4f, -1f, 0.5f));
         var lightColor = light == null ? new Vector3(0.9f) : Rgb(light.color) * light.intensity;
@@ -113,8 +115,10 @@ public sealed class WorldPass : IDisposable
 
         lit.SetSurface(Raylib_cs.Color.White, Vector3.Zero, unlit: false, texture: null);
         // Characters stand in front of the scenery: drawn first, they spare the scenery behind them its shading.
+        // The batched shapes are closed and wound alike, so their back faces are culled; the rest show both sides.
         moving.Draw(lit.material);
         scenery.Draw(lit.material);
+        Rlgl.DisableBackfaceCulling();
         foreach (var r in textured) DrawTextured(r, sprite);
         DrawShadows(world.Enabled<CharacterModel>().items, high);
         DrawSeeThrough(eye);
@@ -125,19 +129,19 @@ public sealed class WorldPass : IDisposable
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    static void ClearViewport(Camera cam, int x, int y, int w, int h)
+    /// <summary>Paints the camera's backdrop; its depth is cleared only where an earlier camera drew this frame.</summary>
+    void ClearViewport(Camera cam, int x, int y, int w, int h)
     {
+        bool drawnBefore = viewports.Claim(x, y, w, h);
         if (cam.clearFlags == CameraClearFlags.Nothing) return;
-        // A clear inside the scissor touches only this camera's share, colour and depth alike.
-        Raylib.BeginScissorMode(x, y, w, h);
-        Raylib.ClearBackground(Colors.ToRaylib(cam.backgroundColor));
-        if (cam.clearFlags == CameraClearFlags.Sky)
+        if (drawnBefore)
         {
-            Raylib.DrawRectangleGradientV(x, y, w, (int)(h * 0.62f), Colors.ToRaylib(cam.skyColor), Colors.ToRaylib(cam.backgroundColor));
-            // A pale band at the horizon gives the fog something to fade into.
-            Raylib.DrawRectangleGradientV(x, y + (int)(h * 0.45f), w, (int)(h * 0.2f), Colors.ToRaylib(cam.backgroundColor, 0f), Colors.ToRaylib(Colors.Shade(cam.backgroundColor, 0.3f), 0.6f));
+            // A clear inside the scissor touches only this camera's share, colour and depth alike.
+            Raylib.BeginScissorMode(x, y, w, h);
+            Raylib.ClearBackground(Colors.ToRaylib(cam.backgroundColor));
+            Raylib.EndScissorMode();
         }
-        Raylib.EndScissorMode();
+        SkyFill.Draw(cam, x, y, w, h);
     }
 
     void DrawTextured(MeshRenderer r, Func<string, Texture2D> sprite)

@@ -36,6 +36,31 @@ public class ShapeGeometryTests
         Assert.Equal(half, max, new Vector3Comparer());
     }
 
+    /// <summary>The world pass culls back faces: a triangle wound the wrong way would vanish from the front.</summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_triangle_winds_counter_clockwise_seen_from_the_side_its_normals_face(PrimitiveMesh mesh, bool small, Vector3 half)
+    {
+        _ = half;
+        var shape = ShapeGeometry.Of(mesh, small);
+        for (int t = 0; t < shape.indices.Length; t += 3)
+        {
+            var (a, b, c) = (shape.indices[t], shape.indices[t + 1], shape.indices[t + 2]);
+            var face = Vector3.Cross(shape.positions[b] - shape.positions[a], shape.positions[c] - shape.positions[a]);
+            if (face.LengthSquared() < 1e-10f) continue;
+            var normal = shape.normals[a] + shape.normals[b] + shape.normals[c];
+            Assert.True(Vector3.Dot(face, normal) > 0f, $"{mesh} triangle {t / 3} faces {Vector3.Normalize(face)}, its normals {Vector3.Normalize(normal)}");
+        }
+    }
+
+    [Fact]
+    public void The_plane_shows_both_faces()
+    {
+        var plane = ShapeGeometry.Of(PrimitiveMesh.Plane, small: false);
+        Assert.Contains(plane.normals, n => n.Y > 0.99f);
+        Assert.Contains(plane.normals, n => n.Y < -0.99f);
+    }
+
     [Fact]
     public void The_coarse_detail_has_at_most_half_the_triangles_of_the_fine_one()
     {

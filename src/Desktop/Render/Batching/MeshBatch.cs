@@ -9,6 +9,7 @@ namespace SlotKnight.Desktop.Render.Batching;
 /// <summary>
 /// Many placed shapes in one mesh, drawn with one call per 65,535 vertices: each shape's vertices are placed on the
 /// CPU, with its colour in the vertex colour and its glow and unlit flag in the tangent, which the scene shader reads.
+/// Triangles keep the shapes' counter-clockwise front faces, so the batch is drawn with back faces culled.
 /// A batch is filled (<see cref="Clear"/>, <see cref="Add"/>), sent once (<see cref="Upload"/>) and drawn as often
 /// as there are cameras. Its buffers grow to the largest fill and are then reused, so a steady frame allocates nothing.
 /// </summary>
@@ -54,7 +55,8 @@ public sealed unsafe class MeshBatch : IDisposable
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var c = Colors.ToRaylib(color);
         var extra = new Vector4(emission.r * emission.a, emission.g * emission.a, emission.b * emission.a, unlit ? 1f : 0f);
-        chunks[used].Append(shape, world, normalMatrix, c, extra);
+        // A mirroring placement turns the winding round; the back faces are culled, so it is turned back.
+        chunks[used].Append(shape, world, normalMatrix, c, extra, mirrored: world.GetDeterminant() < 0f);
         vertexCount += shape.positions.Length;
     }
 
@@ -117,7 +119,7 @@ public sealed unsafe class MeshBatch : IDisposable
             indexCount = 0;
         }
 
-        public void Append(ShapeGeometry shape, in Matrix4x4 world, in Matrix4x4 normalMatrix, Raylib_cs.Color color, Vector4 extra)
+        public void Append(ShapeGeometry shape, in Matrix4x4 world, in Matrix4x4 normalMatrix, Raylib_cs.Color color, Vector4 extra, bool mirrored)
         {
             int first = vertexCount;
             var p = shape.positions;
@@ -130,7 +132,16 @@ public sealed unsafe class MeshBatch : IDisposable
                 extras[first + k] = extra;
             }
             var src = shape.indices;
-            for (int k = 0; k < src.Length; k++) indices[indexCount + k] = (ushort)(src[k] + first);
+            var dst = indices + indexCount;
+            if (mirrored)
+                for (int k = 0; k < src.Length; k += 3)
+                {
+                    dst[k] = (ushort)(src[k] + first);
+                    dst[k + 1] = (ushort)(src[k + 2] + first);
+                    dst[k + 2] = (ushort)(src[k + 1] + first);
+                }
+            else
+                for (int k = 0; k < src.Length; k++) dst[k] = (ushort)(src[k] + first);
             vertexCount += p.Length;
             indexCount += src.Length;
         }

@@ -6,6 +6,7 @@ namespace SlotKnight.Desktop.Render.Batching;
 /// <summary>
 /// The primitive shapes as indexed vertex lists in raylib space, at their unit size and centred as
 /// <see cref="PrimitiveMesh"/> says, in a fine and a coarse detail: the batches copy them, placed, into one mesh.
+/// Every triangle winds counter-clockwise seen from outside, so back faces can be culled; the plane has both faces.
 /// </summary>
 public sealed class ShapeGeometry
 {
@@ -58,10 +59,12 @@ public sealed class ShapeGeometry
         var p = new List<Vector3>();
         var n = new List<Vector3>();
         var i = new List<ushort>();
-        Quad(p, n, i, Vector3.Zero, Vector3.UnitX * 0.5f, Vector3.UnitZ * 0.5f, Vector3.UnitY);
+        Quad(p, n, i, Vector3.Zero, Vector3.UnitZ * 0.5f, Vector3.UnitX * 0.5f, Vector3.UnitY);
+        Quad(p, n, i, Vector3.Zero, Vector3.UnitX * 0.5f, Vector3.UnitZ * 0.5f, -Vector3.UnitY);
         return new ShapeGeometry(p, n, i);
     }
 
+    /// <summary>A quad facing along u × v, which must point along <paramref name="normal"/>.</summary>
     static void Quad(List<Vector3> p, List<Vector3> n, List<ushort> i, Vector3 centre, Vector3 u, Vector3 v, Vector3 normal)
     {
         var first = (ushort)p.Count;
@@ -98,7 +101,7 @@ public sealed class ShapeGeometry
             {
                 var a = (ushort)(r * (slices + 1) + s);
                 var b = (ushort)(a + slices + 1);
-                i.AddRange([a, b, (ushort)(a + 1), (ushort)(a + 1), b, (ushort)(b + 1)]);
+                i.AddRange([a, (ushort)(a + 1), b, (ushort)(a + 1), (ushort)(b + 1), b]);
             }
         return new ShapeGeometry(p, n, i);
     }
@@ -139,6 +142,7 @@ public sealed class ShapeGeometry
             float lon = 2f * MathF.PI * s / slices;
             p.Add(new Vector3(MathF.Cos(lon) * radius, y, MathF.Sin(lon) * radius)); n.Add(new Vector3(0f, up, 0f));
         }
-        for (int s = 0; s < slices; s++) i.AddRange([centre, (ushort)(centre + 1 + s), (ushort)(centre + 2 + s)]);
+        for (int s = 0; s < slices; s++)
+            i.AddRange(up < 0f ? [centre, (ushort)(centre + 1 + s), (ushort)(centre + 2 + s)] : [centre, (ushort)(centre + 2 + s), (ushort)(centre + 1 + s)]);
     }
 }

@@ -48,10 +48,19 @@ public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache pane
         var r = quad.Rectangle;
         float shortSide = MathF.Max(1f, MathF.Min(r.Width, r.Height));
         radius = MathF.Min(radius, shortSide * 0.5f);
+        float spread = shadow ? MathF.Max(3f, shortSide * 0.06f) : 0f;
+        bool sheen = radius > 0f && r.Height > 6f;
+        var sheenRect = new Rectangle(r.X + 1f, r.Y + 1f, r.Width - 2f, r.Height * 0.45f);
+        byte sheenAlpha = (byte)(int)(color.A * 0.07f);
+        // An opaque body takes its sheen into its own tint; a see-through one lays it over, as the two blend apart.
+        if (sheen && color.A == 255)
+        {
+            panels.DrawSheened(r, radius, spread, color, sheenRect, MathF.Max(0f, radius - 1f), sheenAlpha);
+            return;
+        }
         if (radius <= 0.5f && !shadow) Raylib.DrawRectangleRec(r, color);
-        else panels.Draw(r, radius, shadow ? MathF.Max(3f, shortSide * 0.06f) : 0f, color);
-        if (radius > 0f && r.Height > 6f)
-            panels.DrawFading(new Rectangle(r.X + 1f, r.Y + 1f, r.Width - 2f, r.Height * 0.45f), MathF.Max(0f, radius - 1f), new Color(255, 255, 255, (int)(color.A * 0.07f)));
+        else panels.Draw(r, radius, spread, color);
+        if (sheen) panels.DrawFading(sheenRect, MathF.Max(0f, radius - 1f), new Color((byte)255, (byte)255, (byte)255, sheenAlpha));
     }
 
     /// <summary>The part a horizontal or vertical fill leaves, for a rectangle that may differ from the layout one (kept aspect).</summary>

@@ -17,53 +17,159 @@ public sealed class PanelCache(UiAtlas atlas)
     readonly Dictionary<(int radius, int spread), Made> made = new();
     int generation;
 
-    /// <summary>Draws a white-bodied panel tinted by <paramref name="color"/>, its shadow black; <paramref name="spread"/> 0 draws none.</summary>
-    public void Draw(Rectangle r, float radius, float spread, Color color)
+    /// <summary>
+    /// Draws a white-bodied panel tinted by <paramref name="color"/>, its shadow black; <paramref name="spread"/> 0 draws
+    /// none. Nothing is drawn inside <paramref name="hidden"/> (a screen rectangle a later opaque panel covers).
+    /// </summary>
+    public void Draw(Rectangle r, float radius, float spread, Color color, Rectangle hidden = default)
     {
         var m = Get(Step(radius), Step(spread));
-        var dest = new Rectangle(r.X - m.left, r.Y - m.top, r.Width + m.left + m.right, r.Height + m.top + m.bottom);
-        Raylib.DrawTextureNPatch(m.region.page, m.patch, dest, Vector2.Zero, 0f, color);
+        Emit(m, Grid(m, r, crop: true), new PanelTint(color), hidden);
+    }
+
+    /// <summary>
+    /// Draws an opaque panel and its sheen (<paramref name="sheen"/>, its rectangle, corner radius and alpha) with
+    /// each pixel filled once where both are solid: there the body's tint is brightened toward white as the sheen
+    /// would blend over it, and the sheen itself draws only its rim around that part.
+    /// </summary>
+    public void DrawSheened(Rectangle r, float radius, float spread, Color color, Rectangle sheen, float sheenRadius, byte sheenAlpha, Rectangle hidden = default)
+    {
+        var body = Get(Step(radius), Step(spread));
+        var s = Get(Step(sheenRadius), 0);
+        var sheenGrid = Grid(s, sheen, crop: false);
+        var bodyGrid = Grid(body, r, crop: true);
+        var solid = Intersect(Middle(sheenGrid), Middle(bodyGrid));
+        var white = new Color((byte)255, (byte)255, (byte)255, sheenAlpha);
+        Emit(body, bodyGrid, PanelTint.Sheened(color, sheenAlpha, sheenGrid.y1, sheenGrid.y3, solid), hidden);
+        Emit(s, sheenGrid, PanelTint.Fading(white, sheenGrid.y1, sheenGrid.y3), solid.Width > 0f && solid.Height > 0f ? solid : hidden);
     }
 
     /// <summary>
     /// Draws a white-bodied panel without shadow whose tint fades from <paramref name="color"/> under its top corners
     /// to nothing at its bottom edge, so a sheen over a panel ends without a seam.
     /// </summary>
-    public void DrawFading(Rectangle r, float radius, Color color)
+    public void DrawFading(Rectangle r, float radius, Color color, Rectangle hidden = default)
     {
         var m = Get(Step(radius), 0);
+        var grid = Grid(m, r, crop: false);
+        Emit(m, grid, PanelTint.Fading(color, grid.y1, grid.y3), hidden);
+    }
+
+    /// <summary>
+    /// Where a made panel's nine patches fall on screen for a panel rectangle (the picture reaches past it). Too small
+    /// for both borders, they share what there is; <paramref name="crop"/> then shows that much of the picture's
+    /// borders, as raylib's own nine-patch does, where the sheen squeezes the whole borders in.
+    /// </summary>
+    static PatchGrid Grid(Made m, Rectangle r, bool crop)
+    {
         float x0 = r.X - m.left, y0 = r.Y - m.top, x3 = r.X + r.Width + m.right, y3 = r.Y + r.Height + m.bottom;
         float left = m.patch.Left, right = m.patch.Right, top = m.patch.Top, bottom = m.patch.Bottom;
-        // Too small for both borders: they share what there is, as raylib's own nine-patch does.
         if (x3 - x0 < left + right) { left = (x3 - x0) * left / (left + right); right = x3 - x0 - left; }
         if (y3 - y0 < top + bottom) { top = (y3 - y0) * top / (top + bottom); bottom = y3 - y0 - top; }
-        Span<float> xs = [x0, x0 + left, x3 - right, x3], ys = [y0, y0 + top, y3 - bottom, y3];
         var src = m.region.rect;
         float tw = m.region.page.Width, th = m.region.page.Height;
-        Span<float> us = [src.X / tw, (src.X + m.patch.Left) / tw, (src.X + src.Width - m.patch.Right) / tw, (src.X + src.Width) / tw];
-        Span<float> vs = [src.Y / th, (src.Y + m.patch.Top) / th, (src.Y + src.Height - m.patch.Bottom) / th, (src.Y + src.Height) / th];
+        float tl = crop ? left : m.patch.Left, tr = crop ? right : m.patch.Right;
+        float tt = crop ? top : m.patch.Top, tb = crop ? bottom : m.patch.Bottom;
+        return new PatchGrid(
+            x0, x0 + left, x3 - right, x3, y0, y0 + top, y3 - bottom, y3,
+            src.X / tw, (src.X + tl) / tw, (src.X + src.Width - tr) / tw, (src.X + src.Width) / tw,
+            src.Y / th, (src.Y + tt) / th, (src.Y + src.Height - tb) / th, (src.Y + src.Height) / th);
+    }
+
+    static Rectangle Middle(PatchGrid g) => new(g.x1, g.y1, g.x2 - g.x1, g.y2 - g.y1);
+
+    static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : default;
+    }
+
+    /// <summary>
+    /// The nine-patch as quads, as raylib's own would draw it, with rows cut where the tint changes its slope and
+    /// the hidden part of the middle left out.
+    /// </summary>
+    static void Emit(Made m, PatchGrid grid, PanelTint tint, Rectangle hidden)
+    {
+        Span<float> xs = [grid.x0, grid.x1, grid.x2, grid.x3], ys = [grid.y0, grid.y1, grid.y2, grid.y3];
+        Span<float> us = [grid.u0, grid.u1, grid.u2, grid.u3], vs = [grid.v0, grid.v1, grid.v2, grid.v3];
+
+        // Only the middle patch is ever left out: it is stretched, so any part of it is plain.
+        float hx0 = MathF.Max(hidden.X, xs[1]), hx1 = MathF.Min(hidden.X + hidden.Width, xs[2]);
+        float hy0 = MathF.Max(hidden.Y, ys[1]), hy1 = MathF.Min(hidden.Y + hidden.Height, ys[2]);
+        bool hole = hx1 > hx0 && hy1 > hy0;
+        var area = tint.area;
+        bool varies = tint.varies;
+        float ax0 = area.X, ax1 = area.X + area.Width, ay0 = area.Y, ay1 = area.Y + area.Height;
+        Span<float> cx = stackalloc float[8], cy = stackalloc float[10];
+        Span<float> extraX = [hole ? hx0 : float.NaN, hole ? hx1 : float.NaN, varies ? ax0 : float.NaN, varies ? ax1 : float.NaN];
+        Span<float> extraY = [hole ? hy0 : float.NaN, hole ? hy1 : float.NaN, varies ? ay0 : float.NaN, varies ? ay1 : float.NaN, tint.fullTo, tint.zeroAt];
+        int nx = Cuts(xs, cx, extraX);
+        int ny = Cuts(ys, cy, extraY);
+
+        Rlgl.CheckRenderBatchLimit((nx - 1) * (ny - 1) * 4);
         // A new primitive mode starts a draw call on the default texture, so the texture is set after Begin.
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(m.region.page.Id);
-        for (int row = 0; row < 3; row++)
-            for (int col = 0; col < 3; col++)
+        for (int j = 0; j + 1 < ny; j++)
+        {
+            float ya = cy[j], yb = cy[j + 1];
+            if (yb <= ya) continue;
+            int row = Patch(ys, ya, yb);
+            float va = Along(ys, vs, row, ya), vb = Along(ys, vs, row, yb);
+            bool rowIn = varies && ya >= ay0 && yb <= ay1;
+            for (int i = 0; i + 1 < nx; i++)
             {
-                Corner(xs[col], ys[row], us[col], vs[row]);
-                Corner(xs[col], ys[row + 1], us[col], vs[row + 1]);
-                Corner(xs[col + 1], ys[row + 1], us[col + 1], vs[row + 1]);
-                Corner(xs[col + 1], ys[row], us[col + 1], vs[row]);
+                float xa = cx[i], xb = cx[i + 1];
+                if (xb <= xa) continue;
+                if (hole && xa >= hx0 && xb <= hx1 && ya >= hy0 && yb <= hy1) continue;
+                bool inArea = rowIn && xa >= ax0 && xb <= ax1;
+                var ca = tint.At(ya, inArea);
+                var cb = tint.At(yb, inArea);
+                int col = Patch(xs, xa, xb);
+                float ua = Along(xs, us, col, xa), ub = Along(xs, us, col, xb);
+                Corner(xa, ya, ua, va, ca);
+                Corner(xa, yb, ua, vb, cb);
+                Corner(xb, yb, ub, vb, cb);
+                Corner(xb, ya, ub, va, ca);
             }
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
 
-        // Full under the top corners, then straight down to nothing: linear in y, so each band carries it exactly.
-        void Corner(float x, float y, float u, float v)
-        {
-            float fade = Math.Clamp((y3 - y) / MathF.Max(1f, y3 - y0 - top), 0f, 1f);
-            Rlgl.Color4ub(color.R, color.G, color.B, (byte)MathF.Round(color.A * fade));
-            Rlgl.TexCoord2f(u, v);
-            Rlgl.Vertex2f(x, y);
-        }
+    /// <summary>The patch edges with the extra cuts that fall strictly inside, in order; returns how many.</summary>
+    static int Cuts(ReadOnlySpan<float> edges, Span<float> into, ReadOnlySpan<float> extra)
+    {
+        int n = 0;
+        for (int i = 0; i < 4; i++) into[n++] = edges[i];
+        foreach (var e in extra)
+            if (e > edges[0] && e < edges[3]) into[n++] = e;
+        into[..n].Sort();
+        return n;
+    }
+
+    /// <summary>Which of the three patches the span between two cuts lies in.</summary>
+    static int Patch(ReadOnlySpan<float> edges, float a, float b)
+    {
+        float mid = (a + b) * 0.5f;
+        return mid < edges[1] ? 0 : mid < edges[2] ? 1 : 2;
+    }
+
+    /// <summary>The texture coordinate at a position inside a patch, which maps linearly onto its part of the picture.</summary>
+    static float Along(ReadOnlySpan<float> edges, ReadOnlySpan<float> coords, int patch, float at)
+    {
+        float from = edges[patch], to = edges[patch + 1];
+        if (at <= from || to <= from) return coords[patch];
+        if (at >= to) return coords[patch + 1];
+        return coords[patch] + (at - from) / (to - from) * (coords[patch + 1] - coords[patch]);
+    }
+
+    static void Corner(float x, float y, float u, float v, Color c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x, y);
     }
 
     /// <summary>Whole pixels up to 8, even ones above: a panel that scales as it opens reuses a few textures.</summary>

@@ -1,0 +1,69 @@
+using Raylib_cs;
+using SlotKnight.Engine.Rendering;
+using Camera = SlotKnight.Engine.Rendering.Camera;
+using EngineColor = SlotKnight.Engine.Rendering.Color;
+
+namespace SlotKnight.Desktop.Render;
+
+/// <summary>
+/// A camera's backdrop, painted once and opaque over its viewport: the sky fading to the horizon colour over the
+/// upper part, with a pale band at the horizon for the fog to fade into, or the plain background colour. It is one
+/// strip of interpolated rows drawn without blending, so the software GL fills each pixel once.
+/// </summary>
+public static class SkyFill
+{
+    const float SkyEnd = 0.62f, BandStart = 0.45f, BandEnd = 0.65f, BandAlpha = 0.6f, BandLight = 0.3f;
+
+    // The strip's row edges, as shares of the viewport's height from the top; the band's blend curves, so it gets
+    // a few rows of its own, and its foot is a sharp edge.
+    static readonly float[] rows = [0f, BandStart, 0.5f, 0.55f, 0.6f, SkyEnd, BandEnd, 1f];
+
+    public static ReadOnlySpan<float> Rows => rows;
+
+    /// <summary>The colours at the top and bottom edge of row <paramref name="i"/>, each taken just inside the row.</summary>
+    public static (EngineColor top, EngineColor bottom) Row(EngineColor sky, EngineColor horizon, int i) =>
+        (At(sky, horizon, rows[i] + 1e-4f), At(sky, horizon, rows[i + 1] - 1e-4f));
+
+    /// <summary>The backdrop's colour at a share of the viewport's height from the top (0 the top edge, 1 the bottom).</summary>
+    public static EngineColor At(EngineColor sky, EngineColor horizon, float t)
+    {
+        var c = t < SkyEnd ? EngineColor.Lerp(sky, horizon, t / SkyEnd) : horizon;
+        if (t >= BandStart && t <= BandEnd)
+        {
+            float u = (t - BandStart) / (BandEnd - BandStart);
+            var band = EngineColor.Lerp(horizon, Colors.Shade(horizon, BandLight), u);
+            c = EngineColor.Lerp(c, band, BandAlpha * u);
+        }
+        return c.WithAlpha(1f);
+    }
+
+    /// <summary>Paints the viewport (window pixels) for a camera that clears with a sky or a solid colour.</summary>
+    public static void Draw(Camera cam, int x, int y, int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.Begin(DrawMode.Quads);
+        if (cam.clearFlags == CameraClearFlags.Sky)
+            for (int i = 0; i + 1 < rows.Length; i++)
+            {
+                var (top, bottom) = Row(cam.skyColor, cam.backgroundColor, i);
+                Quad(x, y + h * rows[i], w, h * (rows[i + 1] - rows[i]), top, bottom);
+            }
+        else
+            Quad(x, y, w, h, cam.backgroundColor.WithAlpha(1f), cam.backgroundColor.WithAlpha(1f));
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>One row of the strip, its colour running from <paramref name="top"/> to <paramref name="bottom"/>, wound as raylib's rectangles are.</summary>
+    static void Quad(float x, float y, float w, float h, EngineColor top, EngineColor bottom)
+    {
+        var a = Colors.ToRaylib(top);
+        var b = Colors.ToRaylib(bottom);
+        Rlgl.Color4ub(a.R, a.G, a.B, 255); Rlgl.Vertex2f(x, y);
+        Rlgl.Color4ub(b.R, b.G, b.B, 255); Rlgl.Vertex2f(x, y + h);
+        Rlgl.Color4ub(b.R, b.G, b.B, 255); Rlgl.Vertex2f(x + w, y + h);
+        Rlgl.Color4ub(a.R, a.G, a.B, 255); Rlgl.Vertex2f(x + w, y);
+    }
+}
