@@ -2,6 +2,7 @@
 """Opens every window of the game in every language under a virtual screen and writes the pictures.
 
 Run:   /usr/bin/python3 tools/screenshot-sweep.py [--out DIR] [--lang Korean,Thai] [--window settings] [--jobs 2]
+                                                [--ui-scale 150]
 Needs: xvfb (xvfb-run) and, for the contact sheets, imagemagick (montage).
 
 Each picture is a fresh game (its own data folder, a fixed frame step and seed) driven by the command line's
@@ -109,10 +110,11 @@ def frames_for(steps):
     return frames
 
 
-def run_game(language, data, size, steps, picture=None):
+def run_game(language, data, size, steps, picture=None, ui_scale=None):
     frames = [] if "--frames" in steps else ["--frames", str(frames_for(steps))]
+    scale = [] if ui_scale is None else ["--ui-scale", str(ui_scale)]
     cmd = ["xvfb-run", "-a", "dotnet", str(BUILT), "--fixed-step", "--seed", "1", "--size", size,
-           "--lang", language, "--data-dir", data, *frames, *steps]
+           "--lang", language, "--data-dir", data, *scale, *frames, *steps]
     if picture is not None:
         cmd += ["--screenshot", str(picture)]
     # A quit schedules the offline-reward notification: only written down, never handed to the desktop.
@@ -153,7 +155,7 @@ def prepare(first, language, data, size, played):
             run_game(language, data, size, part)
 
 
-def shoot(window, language, out, size, played):
+def shoot(window, language, out, size, played, ui_scale):
     picture = out / window / f"{language}.png"
     picture.parent.mkdir(parents=True, exist_ok=True)
     steps = WINDOWS[window]
@@ -161,7 +163,8 @@ def shoot(window, language, out, size, played):
     with tempfile.TemporaryDirectory(prefix="sweep-") as data:
         if first is not None:
             prepare(first, language, data, size, played)
-        done = run_game(language, data, size, steps, picture)
+        # Only the pictured run takes the scale: the runs before it only prepare the data folder.
+        done = run_game(language, data, size, steps, picture, ui_scale)
         log = pathlib.Path(data) / "dev.log"
         failed_steps = [line for line in log.read_text(encoding="utf-8", errors="replace").splitlines()
                         if "스크립트 단계" in line] if log.exists() else []
@@ -193,6 +196,7 @@ def main():
     parser.add_argument("--window", help="windows, comma separated (default: all); known: " + ", ".join(WINDOWS))
     parser.add_argument("--jobs", type=int, default=2, help="games run side by side (default 2)")
     parser.add_argument("--size", default="540x960", help="window size (default 540x960)")
+    parser.add_argument("--ui-scale", type=int, help="the UI scale in percent for the pictured runs (default: the game's)")
     parser.add_argument("--no-build", action="store_true", help="use the last Release build as it is")
     args = parser.parse_args()
 
@@ -211,7 +215,7 @@ def main():
     with tempfile.TemporaryDirectory(prefix="sweep-played-") as played_root, \
             concurrent.futures.ThreadPoolExecutor(max_workers=max(1, args.jobs)) as pool:
         played = PlayedGames(played_root, args.size)
-        jobs = [pool.submit(shoot, w, lang, out, args.size, played) for w in windows for lang in languages]
+        jobs = [pool.submit(shoot, w, lang, out, args.size, played, args.ui_scale) for w in windows for lang in languages]
         for job in concurrent.futures.as_completed(jobs):
             window, language, picture, problem = job.result()
             print(f"{'FAIL' if problem else 'ok  '} {window:14} {language:18} {problem or picture}", flush=True)
