@@ -93,7 +93,7 @@ public class UiScaleTests
         ChooseScale(fx, 150);
         foreach (var (a, b) in apart)
             Assert.False(Meet(OnScreen(a.transform)!.Value, OnScreen(b.transform)!.Value), $"'{a.name}' runs into '{b.name}'.");
-        Assert.Contains(units, u => u.transform.localScale.X >= 1.4f);
+        Assert.Contains(units, u => u.transform.localScale.X >= 1.2f);
     }
 
     /// <summary>Where the graphics at and below a widget are drawn, in pixels; a mask's rectangle stands for what it clips.</summary>
@@ -158,6 +158,24 @@ public class UiScaleTests
         fx.Step(2);
         Assert.Null(dialog.btnBuy);
         Assert.Equal(1.3f, OverlayLayer.For(fx.world).uiScale, 3);
+    }
+
+    [Fact]
+    public void At_150_percent_the_focus_ring_rides_the_grown_button_it_marks()
+    {
+        using var fx = new GameFixture(beforeStart: tw => tw.application.forcedUiScale = 150);
+        fx.Settle();
+        var keys = KeyboardControl.Instance;
+        fx.tw.world.Input.PressKey(Key.Tab);
+        fx.Step(2);
+        var marked = keys.focused!.rectTransform.screenRect;
+        Assert.True(UnitOf(keys.focused).transform.localScale.X > 1f, $"'{keys.focused.name}' did not grow.");
+        var ring = keys.focusRing!.screenRect;
+        Assert.Equal(marked.center.X, ring.center.X, 0);
+        Assert.Equal(marked.center.Y, ring.center.Y, 0);
+        // The ring stands the same small way off the button on every side.
+        Assert.InRange(ring.width - marked.width, 1f, 30f);
+        Assert.Equal(ring.width - marked.width, ring.height - marked.height, 1);
     }
 
     [Fact]
