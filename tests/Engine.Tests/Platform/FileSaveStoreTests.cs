@@ -212,6 +212,9 @@ public class FileSaveStoreTests
         Assert.False(store.ChangedSinceTouched("save.json"));
         store.Write("save.json", Bytes("mine"));
         Assert.False(store.ChangedSinceTouched("save.json"));
+        // Written over the old file, which becomes the backup: the store still knows the file as its own.
+        store.Write("save.json", Bytes("mine again"));
+        Assert.False(store.ChangedSinceTouched("save.json"));
 
         File.WriteAllText(dir.File("save.json"), "someone else's");
         Assert.True(store.ChangedSinceTouched("save.json"));

@@ -93,7 +93,7 @@ public class UiScaleTests
         ChooseScale(fx, 150);
         foreach (var (a, b) in apart)
             Assert.False(Meet(OnScreen(a.transform)!.Value, OnScreen(b.transform)!.Value), $"'{a.name}' runs into '{b.name}'.");
-        Assert.Contains(units, u => u.transform.localScale.X >= 1.4f);
+        Assert.Contains(units, u => u.transform.localScale.X >= 1.2f);
     }
 
     /// <summary>Where the graphics at and below a widget are drawn, in pixels; a mask's rectangle stands for what it clips.</summary>

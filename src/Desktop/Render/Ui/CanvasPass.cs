@@ -20,6 +20,7 @@ public sealed class CanvasPass(Func<string, Texture2D> sprite, TextRenderer text
     readonly ImagePainter images = new(sprite, panels);
     readonly TextPainter texts = new(textRenderer);
     readonly ClipStack clip = new();
+    readonly PanelOcclusion occlusion = new();
     readonly List<Graphic> graphics = new();
 
     public void Draw(World world, Letterbox box)
@@ -41,15 +42,17 @@ public sealed class CanvasPass(Func<string, Texture2D> sprite, TextRenderer text
     void DrawCanvas(Canvas canvas, Letterbox box)
     {
         canvas.GetGraphicsInDrawOrder(graphics);
-        foreach (var g in graphics)
+        occlusion.Find(graphics);
+        for (int i = 0; i < graphics.Count; i++)
         {
+            var g = graphics[i];
             if (!g.isActiveAndEnabled) continue;
             Rect? mask = g.TryGetClip(out var r) ? r : null;
             clip.Set(mask);
             if (clip.IsEmpty) continue;
             switch (g)
             {
-                case Image image: images.Draw(image); break;
+                case Image image: images.Draw(image, occlusion.HiddenOf(i)); break;
                 case EngineText text: texts.Draw(text); break;
                 case Orb orb: OrbPainter.Draw(orb, clip, mask); break;
                 case Backdrop backdrop:

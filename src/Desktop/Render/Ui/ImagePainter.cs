@@ -9,7 +9,8 @@ namespace SlotKnight.Desktop.Render.Ui;
 /// <summary>Draws images: sprites through the sprite factory, panels with rounded corners and soft shadows, and every fill method.</summary>
 public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache panels)
 {
-    public void Draw(Image image)
+    /// <summary>Draws the image; nothing of a panel inside <paramref name="hidden"/>, which a later opaque panel covers.</summary>
+    public void Draw(Image image, Rectangle hidden = default)
     {
         var color = Colors.ToRaylib(image.drawColor);
         if (color.A == 0) return;
@@ -34,11 +35,11 @@ public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache pane
             Raylib.DrawTexturePro(texture, src, new Rectangle(quad.Origin, quad.Size), Vector2.Zero, quad.RotationDegrees, color);
             return;
         }
-        DrawPanel(quad, image.cornerRadius * scale, image.softShadow, color);
+        DrawPanel(quad, image.cornerRadius * scale, image.softShadow, color, hidden);
     }
 
     /// <summary>A plain panel: a rounded rectangle with a sheen fading down its upper part and, when asked, a soft shadow under it.</summary>
-    public void DrawPanel(ScreenQuad quad, float radius, bool shadow, Color color)
+    public void DrawPanel(ScreenQuad quad, float radius, bool shadow, Color color, Rectangle hidden = default)
     {
         if (quad.IsTurned)
         {
@@ -55,12 +56,12 @@ public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache pane
         // An opaque body takes its sheen into its own tint; a see-through one lays it over, as the two blend apart.
         if (sheen && color.A == 255)
         {
-            panels.DrawSheened(r, radius, spread, color, sheenRect, MathF.Max(0f, radius - 1f), sheenAlpha);
+            panels.DrawSheened(r, radius, spread, color, sheenRect, MathF.Max(0f, radius - 1f), sheenAlpha, hidden);
             return;
         }
         if (radius <= 0.5f && !shadow) Raylib.DrawRectangleRec(r, color);
-        else panels.Draw(r, radius, spread, color);
-        if (sheen) panels.DrawFading(sheenRect, MathF.Max(0f, radius - 1f), new Color((byte)255, (byte)255, (byte)255, sheenAlpha));
+        else panels.Draw(r, radius, spread, color, hidden);
+        if (sheen) panels.DrawFading(sheenRect, MathF.Max(0f, radius - 1f), new Color((byte)255, (byte)255, (byte)255, sheenAlpha), hidden);
     }
 
     /// <summary>The part a horizontal or vertical fill leaves, for a rectangle that may differ from the layout one (kept aspect).</summary>

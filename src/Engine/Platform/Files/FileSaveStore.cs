@@ -42,7 +42,8 @@ public sealed class FileSaveStore : ISaveStore
     public void Write(string name, ReadOnlySpan<byte> bytes)
     {
         string path = PathOf(name);
-        string temp = Path.Combine(folder, $"{name}{TempSuffix}-{Guid.NewGuid():N}");
+        // The temporary file is always created new: a name that clashed with a leftover of a crash would fail only this write.
+        string temp = Path.Combine(folder, $"{name}{TempSuffix}-{Random.Shared.NextInt64():x16}");
         bool moved = false;
         try
         {
@@ -51,15 +52,18 @@ public sealed class FileSaveStore : ISaveStore
                 throw new IOException($"{name} is a {Describe(kind)}, not a regular file, so it is not replaced.");
             // The backup slot is the store's own: something odd there is moved out of the way, never replaced.
             if (PathProbe.Of(path + BackupSuffix) is not (PathKind.Missing or PathKind.RegularFile)) MoveAside(path + BackupSuffix, name + BackupSuffix);
+            (long, DateTime) written;
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
+                // The move keeps the file's length and time, so they are read here from the open file, not looked up again by path.
+                written = (bytes.Length, File.GetLastWriteTimeUtc(stream.SafeFileHandle));
             }
             if (kind == PathKind.RegularFile) File.Replace(temp, path, path + BackupSuffix);
             else File.Move(temp, path);
             moved = true;
-            lock (touched) touched[name] = StampOf(path);
+            lock (touched) touched[name] = written;
             lastWriteFailure = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

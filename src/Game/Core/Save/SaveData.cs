@@ -67,7 +67,10 @@ public sealed class SaveData : Behaviour
         foreach (var step in migrations) world.Log.Info($"저장 기록의 형식을 올렸습니다: {step}");
         foreach (var repair in loadRepairs) world.Log.Error($"저장 기록을 고쳐서 불러왔습니다: {repair}");
         myAccount.playerID = localPlayerID;
-        if (myAccount != fresh) backups.Take(ExportBytes(), myAccount, BackupReasons.Start);
+        // The first write of the record compiles the writer, tens of milliseconds: done here in the load, even for a
+        // fresh record, rather than in the frame that asks for the first save.
+        var bytes = ExportBytes();
+        if (myAccount != fresh) backups.Take(bytes, myAccount, BackupReasons.Start);
         RandomHelper.Instance.Init(myAccount);
     }
 

@@ -63,7 +63,7 @@ public sealed class SlotControlsPart : IMainScenePart
         var controls = UiKit.Node(canvas, "SlotControls", area);
 
         // Bet: the value of the current bet, with a mark at the stage's highest one.
-        var bet = UiKit.Button(UiScaleUnit.Holder(controls, "BetPlace", Middle), "Btn_Bet", new Rect(50f, 45f, 190f, 120f), PanelStyle.Raised(Theme.Button));
+        var bet = UiKit.Button(SideOfOrb(controls, "BetPlace"), "Btn_Bet", new Rect(50f, 45f, 190f, 120f), PanelStyle.Raised(Theme.Button));
         slot.btn_Batting = bet;
         UiKit.LocalLabel(bet.rectTransform, "Caption", TextIds.Slot_Bet, new Rect(0f, 8f, 190f, 34f), LabelStyle.Plain(24f, Theme.TextDim));
         gui.txtBattingNum = UiKit.Label(bet.rectTransform, "Value", "X1", new Rect(0f, 40f, 190f, 70f), LabelStyle.Strong(48f, Theme.Text));
@@ -78,7 +78,7 @@ public sealed class SlotControlsPart : IMainScenePart
         BuildPotionAdButton(spin, ads);
 
         // Auto spin: a lit ring and a tick while it runs, and the time left of a bought run.
-        var auto = UiKit.Button(UiScaleUnit.Holder(controls, "AutoPlace", Middle), "Btn_Auto", new Rect(660f, 45f, 190f, 120f), PanelStyle.Raised(Theme.Button));
+        var auto = UiKit.Button(SideOfOrb(controls, "AutoPlace"), "Btn_Auto", new Rect(660f, 45f, 190f, 120f), PanelStyle.Raised(Theme.Button));
         slot.btn_BattingAuto = auto;
         var on = UiKit.Panel(auto.rectTransform, "AutoOn", new Rect(-5f, -5f, 200f, 130f), PanelStyle.Flat(Theme.Gold.WithAlpha(0.8f), Theme.Radius + 4f));
         on.transform.SetAsFirstSibling();
@@ -89,6 +89,14 @@ public sealed class SlotControlsPart : IMainScenePart
         slot.batAutoObj.SetActive(false);
 
         slot.btn_HelpSymbol = UiKit.IconButton(UiScaleUnit.Holder(controls, "HelpPlace", Middle), "Btn_HelpSymbol", "Icons/Btn_Help", 770f, 184f, 64f, Theme.PanelLight);
+    }
+
+    /// <summary>The bet and the auto button flank the orb and grow alike, as far as the tighter of them may.</summary>
+    static RectTransform SideOfOrb(RectTransform controls, string name)
+    {
+        var holder = UiScaleUnit.Holder(controls, name, Middle);
+        holder.gameObject.GetComponent<UiScaleUnit>()!.match = "OrbSides";
+        return holder;
     }
 
     static void BuildSpinOrb(RectTransform controls, SlotControl slot)
