@@ -161,6 +161,24 @@ public class UiScaleTests
     }
 
     [Fact]
+    public void At_150_percent_the_focus_ring_rides_the_grown_button_it_marks()
+    {
+        using var fx = new GameFixture(beforeStart: tw => tw.application.forcedUiScale = 150);
+        fx.Settle();
+        var keys = KeyboardControl.Instance;
+        fx.tw.world.Input.PressKey(Key.Tab);
+        fx.Step(2);
+        var marked = keys.focused!.rectTransform.screenRect;
+        Assert.True(UnitOf(keys.focused).transform.localScale.X > 1f, $"'{keys.focused.name}' did not grow.");
+        var ring = keys.focusRing!.screenRect;
+        Assert.Equal(marked.center.X, ring.center.X, 0);
+        Assert.Equal(marked.center.Y, ring.center.Y, 0);
+        // The ring stands the same small way off the button on every side.
+        Assert.InRange(ring.width - marked.width, 1f, 30f);
+        Assert.Equal(ring.width - marked.width, ring.height - marked.height, 1);
+    }
+
+    [Fact]
     public void A_scale_the_host_imposes_holds_for_the_run_only()
     {
         using var fx = new GameFixture(beforeStart: tw => tw.application.forcedUiScale = 150);
