@@ -13,14 +13,16 @@ namespace SlotKnight.Desktop.Render;
 
 /// <summary>
 /// Draws what each enabled camera sees: its sky, the lit shapes and characters, their ground shadows and the particles.
-/// The shapes go in a few batched draws: the still scenery (merged once per stage build), the characters and moving
-/// shapes (placed afresh each frame) and the see-through shapes, far to near. Only textured shapes draw one by one.
+/// The shapes go in a few batched draws: the still scenery (merged once per stage build by cells of the ground, of
+/// which a camera draws those in its view), the characters and moving shapes (placed afresh each frame) and the
+/// see-through shapes, far to near. Only textured shapes draw one by one.
 /// It draws into a window whose depth was cleared at the start of the frame.
 /// </summary>
 public sealed class WorldPass : IDisposable
 {
     readonly PrimitiveMeshes meshes = new();
     readonly LitShader lit = new();
+    readonly BatchShader batches = new();
     readonly MeshDrawer drawer;
     readonly StaticScenery scenery = new();
     readonly MeshBatch moving = new();
@@ -30,6 +32,7 @@ public sealed class WorldPass : IDisposable
     readonly ParticlePainter particles = new();
     readonly CameraDrawOrder cameras = new();
     readonly DrawnViewports viewports = new();
+    readonly ViewFrustum frustum = new();
     // Filled afresh every frame; kept so drawing allocates no lists.
     readonly List<MeshRenderer> opaque = new(), transparent = new(), textured = new(), receivers = new(), movers = new();
     readonly List<(float distance, MeshRenderer renderer)> farToNear = new();
@@ -62,7 +65,6 @@ public sealed class WorldPass : IDisposable
             moving.Add(r.mesh, r.transform.localToWorldMatrix, r.material.color, r.material.emissionColor, r.material.unlit);
         }
         characters.Paint(world, moving, pixelsPerUnit);
-        moving.Upload();
         bool high = world.Services.application.highGraphics;
         viewports.BeginFrame();
         for (int i = 0; i < cams.Count; i++) DrawCamera(world, cams[i], box, light, sprite, high);
@@ -111,17 +113,22 @@ public sealed class WorldPass : IDisposable
         var lightDir = light?.direction ?? Vector3.Normalize(new Vector3(0.4f, -1f, 0.5f));
         var lightColor = light == null ? new Vector3(0.9f) : Rgb(light.color) * light.intensity;
         var ambient = light == null ? new Vector3(0.45f) : Rgb(light.ambientColor);
-        lit.SetScene(Space.ToRaylib(lightDir), lightColor, ambient, Space.ToRaylib(eye), Rgb(cam.backgroundColor), new Vector2(cam.fogStart, cam.fogEnd), high);
+        var surface = batches.SetScene(high, Space.ToRaylib(lightDir), lightColor, ambient, Space.ToRaylib(eye), Space.ToRaylib(cam.transform.forward), Rgb(cam.backgroundColor), cam.fogStart, cam.fogEnd);
 
-        lit.SetSurface(Raylib_cs.Color.White, Vector3.Zero, unlit: false, texture: null);
         // Characters stand in front of the scenery: drawn first, they spare the scenery behind them its shading.
         // The batched shapes are closed and wound alike, so their back faces are culled; the rest show both sides.
-        moving.Draw(lit.material);
-        scenery.Draw(lit.material);
+        moving.Draw(surface);
+        frustum.Set(cam, w / (float)Math.Max(1, h));
+        scenery.Select(frustum, eye);
+        scenery.Draw(surface);
         Rlgl.DisableBackfaceCulling();
-        foreach (var r in textured) DrawTextured(r, sprite);
+        if (textured.Count > 0)
+        {
+            lit.SetScene(Space.ToRaylib(lightDir), lightColor, ambient, Space.ToRaylib(eye), Rgb(cam.backgroundColor), new Vector2(cam.fogStart, cam.fogEnd), high);
+            foreach (var r in textured) DrawTextured(r, sprite);
+        }
         DrawShadows(world.Enabled<CharacterModel>().items, high);
-        DrawSeeThrough(eye);
+        DrawSeeThrough(eye, surface);
         particles.Draw(view, world.Enabled<ParticleEmitter>().items, high ? 1 : 2);
 
         Rlgl.EnableBackfaceCulling();
@@ -151,7 +158,7 @@ public sealed class WorldPass : IDisposable
     }
 
     /// <summary>See-through shapes blend over what is behind them, so they go far to near for this camera, in one batch.</summary>
-    void DrawSeeThrough(Vector3 eye)
+    void DrawSeeThrough(Vector3 eye, Raylib_cs.Material surface)
     {
         if (transparent.Count == 0) return;
         farToNear.Clear();
@@ -159,9 +166,7 @@ public sealed class WorldPass : IDisposable
         InsertionSort.Sort(farToNear, static (a, b) => a.distance > b.distance);
         seeThrough.Clear();
         foreach (var (_, r) in farToNear) seeThrough.Add(r.mesh, r.transform.localToWorldMatrix, r.material.color, r.material.emissionColor, r.material.unlit);
-        seeThrough.Upload();
-        lit.SetSurface(Raylib_cs.Color.White, Vector3.Zero, unlit: false, texture: null);
-        seeThrough.Draw(lit.material);
+        seeThrough.Draw(surface);
     }
 
     void DrawShadows(ReadOnlySpan<CharacterModel> models, bool scenery)
@@ -188,6 +193,7 @@ public sealed class WorldPass : IDisposable
     public void Dispose()
     {
         lit.Dispose();
+        batches.Dispose();
         meshes.Dispose();
         scenery.Dispose();
         moving.Dispose();
