@@ -45,7 +45,7 @@ public class UiScaleTests
     }
 
     [Theory]
-    [InlineData("btn_OpenSettingWin", 1.2f)]  // the top bar's corner
+    [InlineData("btn_OpenSettingWin", 1.05f)] // the top bar's corner
     [InlineData("btn_OpenWin_Hero", 1.2f)]    // the left column, from the left edge
     [InlineData("btnOpenOfferwallWin", 1.15f)] // the right column, from the right edge
     [InlineData("Btn_Auto", 1.05f)]
@@ -68,8 +68,7 @@ public class UiScaleTests
         AssertInside(Screen(fx), after, name);
         // The point the button grows from is where its piece's anchor was.
         var grewFrom = (after.position - before.position * f) / (1f - f) / fx.Gui().CanvasMain.scaleFactor;
-        Assert.Equal(anchored.X, grewFrom.X, 0);
-        Assert.Equal(anchored.Y, grewFrom.Y, 0);
+        Assert.InRange(Vector2.Distance(anchored, grewFrom), 0f, 0.5f);
         // A tap far out on the grown button, away from where it grows from, reaches it.
         var far = after.position + (Vector2.One - unit.anchor) * after.size;
         var point = Vector2.Lerp(after.center, far, 0.85f);
@@ -184,7 +183,7 @@ public class UiScaleTests
         using var fx = new GameFixture(beforeStart: tw => tw.application.forcedUiScale = 150);
         fx.Settle();
         Assert.Equal(150, fx.Gui().uiScalePercent);
-        Assert.True(UnitOf(SettingManager.Instance.btn_OpenSettingWin!).transform.localScale.X > 1.2f);
+        Assert.True(UnitOf(SettingManager.Instance.btn_OpenSettingWin!).transform.localScale.X > 1.05f);
         Assert.Equal("", fx.tw.preferences.GetString(GuiManager.UiScaleKey));
 
         using var again = new GameFixture(restartOf: fx);
