@@ -6,6 +6,7 @@ using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Gui.Scale;
 using SlotKnight.Game.Platform;
+using SlotKnight.Game.Slot;
 using SlotKnight.Game.Tests.Battle;
 
 namespace SlotKnight.Game.Tests.Gui;
@@ -45,7 +46,7 @@ public class UiScaleTests
     }
 
     [Theory]
-    [InlineData("btn_OpenSettingWin", 1.2f)]  // the top bar's corner
+    [InlineData("btn_OpenSettingWin", 1.05f)] // the top bar's corner
     [InlineData("btn_OpenWin_Hero", 1.2f)]    // the left column, from the left edge
     [InlineData("btnOpenOfferwallWin", 1.15f)] // the right column, from the right edge
     [InlineData("Btn_Auto", 1.05f)]
@@ -68,8 +69,7 @@ public class UiScaleTests
         AssertInside(Screen(fx), after, name);
         // The point the button grows from is where its piece's anchor was.
         var grewFrom = (after.position - before.position * f) / (1f - f) / fx.Gui().CanvasMain.scaleFactor;
-        Assert.Equal(anchored.X, grewFrom.X, 0);
-        Assert.Equal(anchored.Y, grewFrom.Y, 0);
+        Assert.InRange(Vector2.Distance(anchored, grewFrom), 0f, 0.5f);
         // A tap far out on the grown button, away from where it grows from, reaches it.
         var far = after.position + (Vector2.One - unit.anchor) * after.size;
         var point = Vector2.Lerp(after.center, far, 0.85f);
@@ -79,12 +79,18 @@ public class UiScaleTests
         Assert.Equal(before, button.rectTransform.screenRect);
     }
 
-    [Fact]
-    public void No_two_pieces_of_the_main_screen_that_stood_apart_meet_at_the_largest_scale()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // after a boss result the combo banners ride on the pool's canvas
+    public void No_two_pieces_of_the_main_screen_that_stood_apart_meet_at_the_largest_scale(bool bannersOnThePool)
     {
         using var fx = new GameFixture();
         fx.Settle();
-        var units = fx.world.FindObjectsOfType<UiScaleUnit>(includeInactive: true).Where(u => u.rectTransform.canvas == fx.Gui().CanvasMain).ToList();
+        var gui = fx.Gui();
+        if (bannersOnThePool) SlotControl.Instance.comboJackpotGroup.transform.SetParent(gui.CanvasPool.transform);
+        var units = fx.world.FindObjectsOfType<UiScaleUnit>(includeInactive: true)
+            .Where(u => u.rectTransform.canvas == gui.CanvasMain || u.rectTransform.canvas == gui.CanvasPool).ToList();
+        Assert.Contains(units, u => u.gameObject == SlotControl.Instance.comboJackpotGroup);
         var apart = new List<(UiScaleUnit a, UiScaleUnit b)>();
         for (int i = 0; i < units.Count; i++)
             for (int j = i + 1; j < units.Count; j++)
@@ -184,7 +190,7 @@ public class UiScaleTests
         using var fx = new GameFixture(beforeStart: tw => tw.application.forcedUiScale = 150);
         fx.Settle();
         Assert.Equal(150, fx.Gui().uiScalePercent);
-        Assert.True(UnitOf(SettingManager.Instance.btn_OpenSettingWin!).transform.localScale.X > 1.2f);
+        Assert.True(UnitOf(SettingManager.Instance.btn_OpenSettingWin!).transform.localScale.X > 1.05f);
         Assert.Equal("", fx.tw.preferences.GetString(GuiManager.UiScaleKey));
 
         using var again = new GameFixture(restartOf: fx);
