@@ -48,11 +48,15 @@ public sealed class CanvasPass(Func<string, Texture2D> sprite, TextRenderer text
             var g = graphics[i];
             if (!g.isActiveAndEnabled) continue;
             Rect? mask = g.TryGetClip(out var r) ? r : null;
+            if (g is Image image)
+            {
+                images.Draw(image, clip, mask, occlusion.HiddenOf(i));
+                continue;
+            }
             clip.Set(mask);
             if (clip.IsEmpty) continue;
             switch (g)
             {
-                case Image image: images.Draw(image, occlusion.HiddenOf(i)); break;
                 case EngineText text: texts.Draw(text); break;
                 case Orb orb: OrbPainter.Draw(orb, clip, mask); break;
                 case Backdrop backdrop:

@@ -9,8 +9,12 @@ namespace SlotKnight.Desktop.Render.Ui;
 /// <summary>Draws images: sprites through the sprite factory, panels with rounded corners and soft shadows, and every fill method.</summary>
 public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache panels)
 {
-    /// <summary>Draws the image; nothing of a panel inside <paramref name="hidden"/>, which a later opaque panel covers.</summary>
-    public void Draw(Image image, Rectangle hidden = default)
+    /// <summary>
+    /// Draws the image within its mask (<paramref name="mask"/>, none for the whole screen); nothing of a panel inside
+    /// <paramref name="hidden"/>, which a later opaque panel covers. A picture or a plain rectangle is cut to the mask
+    /// on the CPU, so a run of masked pictures (the reels) never changes the scissor, which would start a new batch.
+    /// </summary>
+    public void Draw(Image image, ClipStack clip, Rect? mask, Rectangle hidden = default)
     {
         var color = Colors.ToRaylib(image.drawColor);
         if (color.A == 0) return;
@@ -19,23 +23,52 @@ public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache pane
         float scale = new Vector2(m.M11, m.M12).Length();
         Texture2D? tex = image.sprite != null ? sprite(image.sprite) : null;
         if (tex is { } t && image.preserveAspect) rect = Fit(rect, t.Width / (float)t.Height);
+        var shown = image.fillMethod is FillMethod.None or FillMethod.Radial360 ? rect : Filled(image, rect);
+        var quad = ScreenQuad.From(shown, m);
+        bool plain = tex != null || (image.cornerRadius * scale <= 0.5f && !image.softShadow);
+        if (mask is { } cut && plain && !quad.IsTurned && image.fillMethod != FillMethod.Radial360)
+        {
+            clip.Set(null);
+            if (shown.width > 0f && shown.height > 0f) DrawCut(tex, rect, shown, quad, clip.Snapped(cut), color);
+            return;
+        }
+        clip.Set(mask);
+        if (clip.IsEmpty) return;
         if (image.fillMethod == FillMethod.Radial360)
         {
             if (image.fillAmount > 0f) DrawRadial(image, rect, m, tex, color);
             return;
         }
-        var shown = image.fillMethod == FillMethod.None ? rect : Filled(image, rect);
         if (shown.width <= 0f || shown.height <= 0f) return;
-        var quad = ScreenQuad.From(shown, m);
         if (tex is { } texture)
         {
-            var src = new Rectangle(
-                (shown.x - rect.x) / rect.width * texture.Width, (shown.y - rect.y) / rect.height * texture.Height,
-                shown.width / rect.width * texture.Width, shown.height / rect.height * texture.Height);
-            Raylib.DrawTexturePro(texture, src, new Rectangle(quad.Origin, quad.Size), Vector2.Zero, quad.RotationDegrees, color);
+            Raylib.DrawTexturePro(texture, Source(texture, rect, shown), new Rectangle(quad.Origin, quad.Size), Vector2.Zero, quad.RotationDegrees, color);
             return;
         }
         DrawPanel(quad, image.cornerRadius * scale, image.softShadow, color, hidden);
+    }
+
+    /// <summary>The part of the picture a shown part of its rectangle (a fill) takes, in texels.</summary>
+    static Rectangle Source(Texture2D texture, Rect rect, Rect shown) => new(
+        (shown.x - rect.x) / rect.width * texture.Width, (shown.y - rect.y) / rect.height * texture.Height,
+        shown.width / rect.width * texture.Width, shown.height / rect.height * texture.Height);
+
+    /// <summary>An upright picture or plain rectangle cut to whole pixels of a mask, its picture cut with it.</summary>
+    static void DrawCut(Texture2D? tex, Rect rect, Rect shown, ScreenQuad quad, Rect cut, Color color)
+    {
+        float x0 = MathF.Max(quad.Origin.X, cut.x), y0 = MathF.Max(quad.Origin.Y, cut.y);
+        float x1 = MathF.Min(quad.Origin.X + quad.Size.X, cut.xMax), y1 = MathF.Min(quad.Origin.Y + quad.Size.Y, cut.yMax);
+        if (x1 <= x0 || y1 <= y0) return;
+        var dest = new Rectangle(x0, y0, x1 - x0, y1 - y0);
+        if (tex is not { } texture)
+        {
+            Raylib.DrawRectangleRec(dest, color);
+            return;
+        }
+        var src = Source(texture, rect, shown);
+        float kx = src.Width / quad.Size.X, ky = src.Height / quad.Size.Y;
+        var part = new Rectangle(src.X + (x0 - quad.Origin.X) * kx, src.Y + (y0 - quad.Origin.Y) * ky, dest.Width * kx, dest.Height * ky);
+        Raylib.DrawTexturePro(texture, part, dest, Vector2.Zero, 0f, color);
     }
 
     /// <summary>A plain panel: a rounded rectangle with a sheen fading down its upper part and, when asked, a soft shadow under it.</summary>
