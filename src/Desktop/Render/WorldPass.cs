@@ -102,7 +102,7 @@ public sealed class WorldPass : IDisposable
     {
         var (vx, vy, vw, vh) = cam.PixelRect(box.Width, box.Height);
         int x = box.X + (int)MathF.Round(vx), y = box.Y + (int)MathF.Round(vy), w = (int)MathF.Round(vw), h = (int)MathF.Round(vh);
-        ClearViewport(cam, x, y, w, h);
+        ClearDepth(cam, x, y, w, h);
 
         var eye = cam.transform.position;
         var view = CameraView.View(cam);
@@ -123,6 +123,8 @@ public sealed class WorldPass : IDisposable
         scenery.Select(frustum, eye);
         scenery.Draw(surface);
         Rlgl.DisableBackfaceCulling();
+        // The backdrop goes behind what stands in front of it, so only the open sky is painted.
+        if (cam.clearFlags != CameraClearFlags.Nothing) sky.Draw(cam);
         if (textured.Count > 0)
         {
             lit.SetScene(Space.ToRaylib(lightDir), lightColor, ambient, Space.ToRaylib(eye), Rgb(cam.backgroundColor), new Vector2(cam.fogStart, cam.fogEnd), high);
@@ -137,19 +139,14 @@ public sealed class WorldPass : IDisposable
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    /// <summary>Paints the camera's backdrop; its depth is cleared only where an earlier camera drew this frame.</summary>
-    void ClearViewport(Camera cam, int x, int y, int w, int h)
+    /// <summary>Clears the camera's depth where an earlier camera drew this frame; the backdrop is painted later.</summary>
+    void ClearDepth(Camera cam, int x, int y, int w, int h)
     {
-        bool drawnBefore = viewports.Claim(x, y, w, h);
-        if (cam.clearFlags == CameraClearFlags.Nothing) return;
-        if (drawnBefore)
-        {
-            // A clear inside the scissor touches only this camera's share, colour and depth alike.
-            Raylib.BeginScissorMode(x, y, w, h);
-            Raylib.ClearBackground(Colors.ToRaylib(cam.backgroundColor));
-            Raylib.EndScissorMode();
-        }
-        sky.Draw(cam, x, y, w, h);
+        if (!viewports.Claim(x, y, w, h) || cam.clearFlags == CameraClearFlags.Nothing) return;
+        // A clear inside the scissor touches only this camera's share, colour and depth alike.
+        Raylib.BeginScissorMode(x, y, w, h);
+        Raylib.ClearBackground(Colors.ToRaylib(cam.backgroundColor));
+        Raylib.EndScissorMode();
     }
 
     void DrawTextured(MeshRenderer r, Func<string, Texture2D> sprite)
