@@ -169,19 +169,19 @@ public sealed class WorldPass : IDisposable
 
     void DrawShadows(ReadOnlySpan<CharacterModel> models, bool scenery)
     {
-        shadows.Begin();
+        shadows.Begin(receivers);
         foreach (var r in opaque)
         {
             if (!scenery || !r.castShadows || r.receiveShadows) continue;
             var (min, max) = r.WorldBounds();
             var centre = (min + max) * 0.5f;
             float radius = MathF.Max(max.X - min.X, max.Z - min.Z) * 0.55f;
-            shadows.Add(new Vector3(centre.X, min.Y, centre.Z), radius, receivers);
+            shadows.Add(new Vector3(centre.X, min.Y, centre.Z), radius);
         }
         foreach (var m in models)
         {
             var s = m.transform.lossyScale;
-            shadows.Add(m.transform.position, CharacterPainter.ShadowRadius(m) * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z)), receivers);
+            shadows.Add(m.transform.position, CharacterPainter.ShadowRadius(m) * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z)));
         }
         shadows.End();
     }
