@@ -21,7 +21,7 @@ public static class DesktopHost
     public static int Run(HostOptions options)
     {
         // First, so the profile covers the whole start; a headless run or an export compiles other methods.
-        if (!options.Headless && options.ExportSave == null) StartupJit.Begin(DataDirectory.Cache());
+        if (!options.Headless && options.ExportSave == null) StartupJit.Begin(Path.GetFullPath(options.CacheDir ?? DataDirectory.Cache()));
         string? language = SystemLanguage.FromOs();
         if (options.Lang != null && (language = SystemLanguage.FromOption(options.Lang)) == null)
         {
