@@ -31,7 +31,7 @@ public sealed class SceneRenderer : IDisposable
         panels = new PanelCache(atlas);
         // One delegate for the sprite lookup; a method group passed each frame would be a new one every time.
         sprite = sprites.Get;
-        canvases = new CanvasPass(sprite, text, panels);
+        canvases = new CanvasPass(sprites.Region, text, panels);
     }
 
     static readonly Color Margin = new(8, 10, 16, 255), Screen = new(18, 22, 34, 255);
@@ -45,6 +45,7 @@ public sealed class SceneRenderer : IDisposable
         if (!fills) Raylib.DrawRectangle(box.X, box.Y, box.Width, box.Height, Screen);
         if (worldPass != null || world.Enabled<Camera>().items.Length > 0) (worldPass ??= new WorldPass()).Draw(world, box, sprite);
         canvases.Draw(world, box);
+        sprites.CommitAtlas();
     }
 
     public void Dispose()
