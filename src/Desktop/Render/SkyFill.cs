@@ -8,10 +8,35 @@ namespace SlotKnight.Desktop.Render;
 /// <summary>
 /// A camera's backdrop, painted once and opaque over its viewport: the sky fading to the horizon colour over the
 /// upper part, with a pale band at the horizon for the fog to fade into, or the plain background colour. It is one
-/// strip of interpolated rows drawn without blending, so the software GL fills each pixel once.
+/// strip of interpolated rows drawn without blending and without a texture, so the software GL fills each pixel once
+/// and cheaply.
 /// </summary>
-public static class SkyFill
+public sealed class SkyFill : IDisposable
 {
+    const string VertexSource =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string FragmentSource =
+        """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    readonly Shader shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+
     const float SkyEnd = 0.62f, BandStart = 0.45f, BandEnd = 0.65f, BandAlpha = 0.6f, BandLight = 0.3f;
 
     // The strip's row edges, as shares of the viewport's height from the top; the band's blend curves, so it gets
@@ -38,9 +63,10 @@ public static class SkyFill
     }
 
     /// <summary>Paints the viewport (window pixels) for a camera that clears with a sky or a solid colour.</summary>
-    public static void Draw(Camera cam, int x, int y, int w, int h)
+    public void Draw(Camera cam, int x, int y, int w, int h)
     {
         Rlgl.DrawRenderBatchActive();
+        Raylib.BeginShaderMode(shader);
         Rlgl.DisableColorBlend();
         Rlgl.Begin(DrawMode.Quads);
         if (cam.clearFlags == CameraClearFlags.Sky)
@@ -54,7 +80,10 @@ public static class SkyFill
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+        Raylib.EndShaderMode();
     }
+
+    public void Dispose() => Raylib.UnloadShader(shader);
 
     /// <summary>One row of the strip, its colour running from <paramref name="top"/> to <paramref name="bottom"/>, wound as raylib's rectangles are.</summary>
     static void Quad(float x, float y, float w, float h, EngineColor top, EngineColor bottom)

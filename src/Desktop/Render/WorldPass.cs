@@ -32,6 +32,7 @@ public sealed class WorldPass : IDisposable
     readonly ParticlePainter particles = new();
     readonly CameraDrawOrder cameras = new();
     readonly DrawnViewports viewports = new();
+    readonly SkyFill sky = new();
     readonly ViewFrustum frustum = new();
     // Filled afresh every frame; kept so drawing allocates no lists.
     readonly List<MeshRenderer> opaque = new(), transparent = new(), textured = new(), receivers = new(), movers = new();
@@ -148,7 +149,7 @@ public sealed class WorldPass : IDisposable
             Raylib.ClearBackground(Colors.ToRaylib(cam.backgroundColor));
             Raylib.EndScissorMode();
         }
-        SkyFill.Draw(cam, x, y, w, h);
+        sky.Draw(cam, x, y, w, h);
     }
 
     void DrawTextured(MeshRenderer r, Func<string, Texture2D> sprite)
@@ -194,6 +195,7 @@ public sealed class WorldPass : IDisposable
     {
         lit.Dispose();
         batches.Dispose();
+        sky.Dispose();
         meshes.Dispose();
         scenery.Dispose();
         moving.Dispose();

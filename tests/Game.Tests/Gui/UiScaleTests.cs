@@ -6,6 +6,7 @@ using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Gui.Scale;
 using SlotKnight.Game.Platform;
+using SlotKnight.Game.Slot;
 using SlotKnight.Game.Tests.Battle;
 
 namespace SlotKnight.Game.Tests.Gui;
@@ -78,12 +79,18 @@ public class UiScaleTests
         Assert.Equal(before, button.rectTransform.screenRect);
     }
 
-    [Fact]
-    public void No_two_pieces_of_the_main_screen_that_stood_apart_meet_at_the_largest_scale()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // after a boss result the combo banners ride on the pool's canvas
+    public void No_two_pieces_of_the_main_screen_that_stood_apart_meet_at_the_largest_scale(bool bannersOnThePool)
     {
         using var fx = new GameFixture();
         fx.Settle();
-        var units = fx.world.FindObjectsOfType<UiScaleUnit>(includeInactive: true).Where(u => u.rectTransform.canvas == fx.Gui().CanvasMain).ToList();
+        var gui = fx.Gui();
+        if (bannersOnThePool) SlotControl.Instance.comboJackpotGroup.transform.SetParent(gui.CanvasPool.transform);
+        var units = fx.world.FindObjectsOfType<UiScaleUnit>(includeInactive: true)
+            .Where(u => u.rectTransform.canvas == gui.CanvasMain || u.rectTransform.canvas == gui.CanvasPool).ToList();
+        Assert.Contains(units, u => u.gameObject == SlotControl.Instance.comboJackpotGroup);
         var apart = new List<(UiScaleUnit a, UiScaleUnit b)>();
         for (int i = 0; i < units.Count; i++)
             for (int j = i + 1; j < units.Count; j++)

@@ -8,11 +8,13 @@ namespace SlotKnight.Desktop.Render.Batching;
 /// light, ambient, the glow and unlit flag each vertex carries (colour in the vertex colour, glow in rgb and unlit in
 /// a of the tangent), and fog toward the horizon colour by depth along the camera's view. The batches' vertices are
 /// already placed in the world and their surface is plain, so it reads no texture and no model matrix; the fog's
-/// depth is even across a triangle, so it is worked out per vertex. Only the high variant adds the faint rim light,
-/// which needs the direction to the eye at every pixel.
+/// depth is even across a triangle, so it is worked out per vertex. The high variant lights every pixel and adds a
+/// faint rim light; the low one lights the vertices.
 /// </summary>
 public sealed unsafe class BatchShader : IDisposable
 {
+    // High graphics light every pixel and add the rim; low graphics light every vertex, which on these faceted shapes
+    // looks the same, and leave only the fog to the pixels.
     const string VertexSource =
         """
         in vec3 vertexPosition;
@@ -23,21 +25,31 @@ public sealed unsafe class BatchShader : IDisposable
         uniform vec3 viewPos;
         uniform vec3 viewForward;
         uniform vec2 fogScale;
-        out vec3 fragNormal;
         out vec4 fragColor;
-        out vec4 fragExtra;
         out float fragFog;
-        #ifdef RIM
+        #ifdef PER_PIXEL
+        out vec3 fragNormal;
+        out vec4 fragExtra;
         out vec3 fragToEye;
+        #else
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
         #endif
         void main()
         {
-            fragNormal = vertexNormal;
-            fragColor = vertexColor;
-            fragExtra = vertexTangent;
             fragFog = dot(vertexPosition - viewPos, viewForward) * fogScale.x + fogScale.y;
-            #ifdef RIM
+            #ifdef PER_PIXEL
+            fragColor = vertexColor;
+            fragNormal = vertexNormal;
+            fragExtra = vertexTangent;
             fragToEye = viewPos - vertexPosition;
+            #else
+            // A vertex knows no facing: both faces of a see-through shape take the outer side's light.
+            vec3 n = normalize(vertexNormal);
+            float wrap = clamp((dot(n, -lightDir) + 0.4) / 1.4, 0.0, 1.0);
+            vec3 lit = vertexColor.rgb * (ambient + lightColor * wrap);
+            fragColor = vec4(mix(lit, vertexColor.rgb, vertexTangent.a) + vertexTangent.rgb, vertexColor.a);
             #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -45,36 +57,38 @@ public sealed unsafe class BatchShader : IDisposable
 
     const string FragmentSource =
         """
-        in vec3 fragNormal;
         in vec4 fragColor;
-        in vec4 fragExtra;
         in float fragFog;
-        #ifdef RIM
+        #ifdef PER_PIXEL
+        in vec3 fragNormal;
+        in vec4 fragExtra;
         in vec3 fragToEye;
-        #endif
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
+        #endif
         uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
+            #ifdef PER_PIXEL
             vec3 n = normalize(fragNormal);
             // See-through shapes show both faces; a back face is lit from its own side.
             if (!gl_FrontFacing) n = -n;
             float wrap = clamp((dot(n, -lightDir) + 0.4) / 1.4, 0.0, 1.0);
             vec3 lit = fragColor.rgb * (ambient + lightColor * wrap);
-            #ifdef RIM
             float rim = pow(1.0 - max(dot(n, normalize(fragToEye)), 0.0), 3.0) * 0.22;
             lit += rim * (lightColor + ambient) * 0.5;
-            #endif
             vec3 c = mix(lit, fragColor.rgb, fragExtra.a) + fragExtra.rgb;
+            #else
+            vec3 c = fragColor.rgb;
+            #endif
             float f = clamp(fragFog, 0.0, 1.0);
             finalColor = vec4(mix(c, fogColor, f * f), fragColor.a);
         }
         """;
 
-    readonly Variant high = new(rim: true), low = new(rim: false);
+    readonly Variant high = new(perPixel: true), low = new(perPixel: false);
 
     /// <summary>Per camera: picks the variant and sets the light, the eye and the fog, all in raylib space; returns the material to draw the batches with.</summary>
     public Raylib_cs.Material SetScene(bool highGraphics, Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector3 viewForward, Vector3 fogColor, float fogStart, float fogEnd)
@@ -101,9 +115,9 @@ public sealed unsafe class BatchShader : IDisposable
         public readonly SceneLight scene;
         public readonly int viewForward, fogScale;
 
-        public Variant(bool rim)
+        public Variant(bool perPixel)
         {
-            string head = "#version 330\n" + (rim ? "#define RIM\n" : "");
+            string head = "#version 330\n" + (perPixel ? "#define PER_PIXEL\n" : "");
             shader = Raylib.LoadShaderFromMemory(head + VertexSource, head + FragmentSource);
             scene = new SceneLight(shader);
             viewForward = Raylib.GetShaderLocation(shader, "viewForward");

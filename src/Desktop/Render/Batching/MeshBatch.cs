@@ -22,11 +22,12 @@ public sealed unsafe class MeshBatch : IDisposable
 
     /// <summary>
     /// How many screen pixels a unit spans where the next shapes stand (the filler sets it per object); shapes
-    /// that come out under <see cref="CoarseBelowPixels"/> across, or under a fifth of a unit, take the coarse detail.
+    /// that come out under <see cref="CoarseBelowPixels"/> across, or under a fifth of a unit, take the coarse detail,
+    /// and those under <see cref="TinyBelowPixels"/> the tiny one.
     /// </summary>
     public float pixelsPerUnit = float.PositiveInfinity;
 
-    public const float CoarseBelowPixels = 48f;
+    public const float CoarseBelowPixels = 48f, TinyBelowPixels = 12f;
 
     /// <param name="chunkVertices">Room for vertices in each GPU mesh: the most a 16-bit index reaches, or less for a batch whose fill is known.</param>
     /// <param name="chunkIndices">Room for indices in each GPU mesh; by default six a vertex, more than any shape needs.</param>
@@ -42,9 +43,10 @@ public sealed unsafe class MeshBatch : IDisposable
     /// <summary>The detail a shape takes under that placement (raylib space) where a unit spans that many pixels.</summary>
     public static ShapeGeometry ShapeFor(PrimitiveMesh mesh, in Matrix4x4 world, float pixelsPerUnit)
     {
-        // A piece that small on the screen shows no facets at the coarse detail.
         float size = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        return ShapeGeometry.Of(mesh, small: size < 0.2f || size * pixelsPerUnit < CoarseBelowPixels);
+        float pixels = size * pixelsPerUnit;
+        var detail = pixels < TinyBelowPixels ? ShapeDetail.Tiny : size < 0.2f || pixels < CoarseBelowPixels ? ShapeDetail.Coarse : ShapeDetail.Fine;
+        return ShapeGeometry.Of(mesh, detail);
     }
 
     public void Clear()

@@ -15,7 +15,7 @@ namespace SlotKnight.Desktop.Render.Ui;
 /// Draws the canvases. Canvases that follow a world point (hit-point bars, floating numbers) go first, right over
 /// the 3D scene as they belong to it, so an open window covers them; then the screen canvases by sort order.
 /// </summary>
-public sealed class CanvasPass(Func<string, Texture2D> sprite, TextRenderer textRenderer, PanelCache panels)
+public sealed class CanvasPass(Func<string, (Texture2D texture, Rectangle source)> sprite, TextRenderer textRenderer, PanelCache panels)
 {
     readonly ImagePainter images = new(sprite, panels);
     readonly TextPainter texts = new(textRenderer);
