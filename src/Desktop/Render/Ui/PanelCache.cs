@@ -117,15 +117,18 @@ public sealed class PanelCache(UiAtlas atlas)
             if (yb <= ya) continue;
             int row = Patch(ys, ya, yb);
             float va = Along(ys, vs, row, ya), vb = Along(ys, vs, row, yb);
-            bool rowIn = varies && ya >= ay0 && yb <= ay1;
+            // Cuts that fell on an edge were not added, so a cell's sides match the area's within that much.
+            const float e = 1e-3f;
+            bool rowIn = varies && ya >= ay0 - e && yb <= ay1 + e;
+            Color topIn = tint.At(ya, true), bottomIn = tint.At(yb, true), topOut = tint.At(ya, false), bottomOut = tint.At(yb, false);
             for (int i = 0; i + 1 < nx; i++)
             {
                 float xa = cx[i], xb = cx[i + 1];
                 if (xb <= xa) continue;
-                if (hole && xa >= hx0 && xb <= hx1 && ya >= hy0 && yb <= hy1) continue;
-                bool inArea = rowIn && xa >= ax0 && xb <= ax1;
-                var ca = tint.At(ya, inArea);
-                var cb = tint.At(yb, inArea);
+                if (hole && xa >= hx0 - e && xb <= hx1 + e && ya >= hy0 - e && yb <= hy1 + e) continue;
+                bool inArea = rowIn && xa >= ax0 - e && xb <= ax1 + e;
+                var ca = inArea ? topIn : topOut;
+                var cb = inArea ? bottomIn : bottomOut;
                 int col = Patch(xs, xa, xb);
                 float ua = Along(xs, us, col, xa), ub = Along(xs, us, col, xb);
                 Corner(xa, ya, ua, va, ca);
@@ -138,13 +141,21 @@ public sealed class PanelCache(UiAtlas atlas)
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>The patch edges with the extra cuts that fall strictly inside, in order; returns how many.</summary>
+    /// <summary>
+    /// The patch edges with the extra cuts that fall strictly inside, in order; returns how many. A cut on an edge
+    /// already there (the sheen's solid part mostly ends where the body's middle does) adds nothing.
+    /// </summary>
     static int Cuts(ReadOnlySpan<float> edges, Span<float> into, ReadOnlySpan<float> extra)
     {
         int n = 0;
         for (int i = 0; i < 4; i++) into[n++] = edges[i];
         foreach (var e in extra)
-            if (e > edges[0] && e < edges[3]) into[n++] = e;
+        {
+            if (!(e > edges[0] && e < edges[3])) continue;
+            bool known = false;
+            for (int i = 0; i < n && !known; i++) known = MathF.Abs(into[i] - e) < 1e-3f;
+            if (!known) into[n++] = e;
+        }
         into[..n].Sort();
         return n;
     }
