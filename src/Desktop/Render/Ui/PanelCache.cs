@@ -24,6 +24,13 @@ public sealed class PanelCache(UiAtlas atlas)
     public void Draw(Rectangle r, float radius, float spread, Color color, Rectangle hidden = default)
     {
         var m = Get(Step(radius), Step(spread));
+        // Nothing left out: raylib's own nine-patch draws the same quads in one call.
+        if (hidden.Width <= 0f || hidden.Height <= 0f)
+        {
+            var dest = new Rectangle(r.X - m.left, r.Y - m.top, r.Width + m.left + m.right, r.Height + m.top + m.bottom);
+            Raylib.DrawTextureNPatch(m.region.page, m.patch, dest, Vector2.Zero, 0f, color);
+            return;
+        }
         Emit(m, Grid(m, r, crop: true), new PanelTint(color), hidden);
     }
 
@@ -111,6 +118,8 @@ public sealed class PanelCache(UiAtlas atlas)
         // A new primitive mode starts a draw call on the default texture, so the texture is set after Begin.
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(m.region.page.Id);
+        // Each call into raylib costs; its colour stays set, so it is sent only when it changes.
+        var last = new Color(tint.color.R, tint.color.G, tint.color.B, (byte)(tint.color.A ^ 1));
         for (int j = 0; j + 1 < ny; j++)
         {
             float ya = cy[j], yb = cy[j + 1];
@@ -131,10 +140,10 @@ public sealed class PanelCache(UiAtlas atlas)
                 var cb = inArea ? bottomIn : bottomOut;
                 int col = Patch(xs, xa, xb);
                 float ua = Along(xs, us, col, xa), ub = Along(xs, us, col, xb);
-                Corner(xa, ya, ua, va, ca);
-                Corner(xa, yb, ua, vb, cb);
-                Corner(xb, yb, ub, vb, cb);
-                Corner(xb, ya, ub, va, ca);
+                Corner(xa, ya, ua, va, ca, ref last);
+                Corner(xa, yb, ua, vb, cb, ref last);
+                Corner(xb, yb, ub, vb, cb, ref last);
+                Corner(xb, ya, ub, va, ca, ref last);
             }
         }
         Rlgl.End();
@@ -176,9 +185,13 @@ public sealed class PanelCache(UiAtlas atlas)
         return coords[patch] + (at - from) / (to - from) * (coords[patch + 1] - coords[patch]);
     }
 
-    static void Corner(float x, float y, float u, float v, Color c)
+    static void Corner(float x, float y, float u, float v, Color c, ref Color last)
     {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        if (c.R != last.R || c.G != last.G || c.B != last.B || c.A != last.A)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            last = c;
+        }
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(x, y);
     }
