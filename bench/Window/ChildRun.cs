@@ -30,6 +30,12 @@ public sealed class ChildRun
     public static (string file, string[] prefix) Empty() =>
         (Environment.ProcessPath ?? "dotnet", [typeof(ChildRun).Assembly.Location, EmptyWindow.Verb]);
 
+    /// <summary>
+    /// The game's cache folder for this bench's runs: the game's first run records its start's JIT profile there and
+    /// the later ones start from it, whatever other runs on the machine write to the user's cache folder.
+    /// </summary>
+    public string CacheDir => Path.Combine(workDir, "cache");
+
     public Result Run((string file, string[] prefix) program, IEnumerable<string> args)
     {
         string stats = Path.Combine(workDir, $"stats-{++runs}.json");

@@ -15,6 +15,7 @@ public sealed class SpriteFactory(IDevLog log, int size = SpriteFactory.DefaultS
 
     private readonly SpriteResolver resolver = new(log, size);
     private readonly Dictionary<string, Texture2D> textures = [];
+    private readonly SpriteAtlas atlas = new();
     private readonly ConcurrentDictionary<string, Lazy<MipChain>> painted = new();
 
     /// <summary>Starts painting these sprites on worker threads, before any window is needed.</summary>
@@ -30,10 +31,23 @@ public sealed class SpriteFactory(IDevLog log, int size = SpriteFactory.DefaultS
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("Sprites can be uploaded only while the window is open.");
         // A sprite painted ahead is taken (or waited for, when a worker is on it); any other is painted now.
-        var texture = Upload(painted.TryRemove(path, out var ahead) ? ahead.Value : Paint(path));
+        var pixels = painted.TryRemove(path, out var ahead) ? ahead.Value : Paint(path);
+        var texture = Upload(pixels);
         textures[path] = texture;
+        atlas.Offer(path, pixels);
         return texture;
     }
+
+    /// <summary>The sprite as the canvas draws it: its place on the shared page once it has joined, else its own texture whole.</summary>
+    public (Texture2D texture, Rectangle source) Region(string path)
+    {
+        if (atlas.TryGet(path, out var page, out var source)) return (page, source);
+        var own = Get(path);
+        return (own, new Rectangle(0, 0, own.Width, own.Height));
+    }
+
+    /// <summary>Once a frame, after the canvas is drawn: sprites first drawn in an earlier frame join the shared page.</summary>
+    public void CommitAtlas() => atlas.Commit();
 
     private Lazy<MipChain> Painting(string path) =>
         painted.GetOrAdd(path, p => new Lazy<MipChain>(() => Paint(p), LazyThreadSafetyMode.ExecutionAndPublication));
@@ -48,6 +62,7 @@ public sealed class SpriteFactory(IDevLog log, int size = SpriteFactory.DefaultS
     {
         foreach (var texture in textures.Values) Raylib.UnloadTexture(texture);
         textures.Clear();
+        atlas.Dispose();
     }
 
     private static unsafe Texture2D Upload(MipChain pixels)

@@ -13,6 +13,7 @@ public static class CommandLine
         $"""
         Usage: SlotKnight [options]
           --data-dir DIR      keep the save and preferences in DIR
+          --cache-dir DIR     keep the start's JIT profile in DIR instead of the user's cache folder
           --seed N            seed the game's randomness (reproducible runs)
           --frames N          quit after N frames
           --screenshot FILE   write a PNG of the last frame
@@ -85,6 +86,10 @@ public static class CommandLine
                 case "--import-save":
                     if (Value() is not { Length: > 0 } import) return Fail(out error, "--import-save needs a file name");
                     o = o with { ImportSave = import };
+                    break;
+                case "--cache-dir":
+                    if (Value() is not { Length: > 0 } cache) return Fail(out error, "--cache-dir needs a folder");
+                    o = o with { CacheDir = cache };
                     break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail(out error, "--data-dir needs a folder");

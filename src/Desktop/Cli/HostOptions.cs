@@ -4,6 +4,8 @@ namespace SlotKnight.Desktop.Cli;
 public sealed record HostOptions
 {
     public string? DataDir { get; init; }
+    /// <summary>Where the start keeps its JIT profile; the user's cache folder when not given.</summary>
+    public string? CacheDir { get; init; }
     public ulong? Seed { get; init; }
     /// <summary>Quit after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }

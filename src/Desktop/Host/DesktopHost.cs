@@ -2,7 +2,9 @@ using SlotKnight.Desktop.Art;
 using SlotKnight.Desktop.Audio;
 using SlotKnight.Desktop.Cli;
 using SlotKnight.Desktop.Platform;
+using SlotKnight.Desktop.Render.Ui;
 using SlotKnight.Desktop.Showcase;
+using SlotKnight.Desktop.Text;
 using SlotKnight.Engine.Audio;
 using SlotKnight.Engine.Core;
 using SlotKnight.Engine.Platform.Files;
@@ -10,6 +12,7 @@ using SlotKnight.Engine.Platform.Ads;
 using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game;
 using SlotKnight.Game.Slot;
+using EngineText = SlotKnight.Engine.UI.Widgets.Text;
 
 namespace SlotKnight.Desktop.Host;
 
@@ -20,6 +23,8 @@ public static class DesktopHost
 
     public static int Run(HostOptions options)
     {
+        // First, so the profile covers the whole start; a headless run or an export compiles other methods.
+        if (!options.Headless && options.ExportSave == null) StartupJit.Begin(Path.GetFullPath(options.CacheDir ?? DataDirectory.Cache()));
         string? language = SystemLanguage.FromOs();
         if (options.Lang != null && (language = SystemLanguage.FromOption(options.Lang)) == null)
         {
@@ -73,7 +78,7 @@ public static class DesktopHost
         }
 
         // The window is what the start waits for, so this thread opens it at once; meanwhile a worker puts the game
-        // together, opens the sound device, builds the first scene and paints its pictures. Nothing touches the world
+        // together, opens the sound device, builds the first scene, paints its pictures and reads its fonts. Nothing touches the world
         // until the worker is done.
         var made = Task.Run(() =>
         {
@@ -83,6 +88,7 @@ public static class DesktopHost
             audio.LoadClips(game.world.Audio);
             Boot(game.world, options);
             sprites.PaintAhead(SpritesShown(game.world));
+            foreach (var set in FontSetsShown(game.world)) FontFace.ReadAhead(FontSetCatalog.Get(set));
             return (game, audio, sprites);
         });
         // Until the game hands over its record's setting, the window holds to the one it opened with.
@@ -110,6 +116,15 @@ public static class DesktopHost
     {
         foreach (var image in world.FindObjectsOfType<Image>(includeInactive: true))
             if (image.sprite != null) yield return image.sprite;
+    }
+
+    /// <summary>The font sets the texts of the loaded scenes are drawn with.</summary>
+    static HashSet<string> FontSetsShown(World world)
+    {
+        var sets = new HashSet<string>();
+        foreach (var text in world.FindObjectsOfType<EngineText>(includeInactive: true))
+            if (!string.IsNullOrEmpty(text.text)) sets.Add(TextPainter.FontSetFor(text.font, text.text));
+        return sets;
     }
 
     /// <summary>The game's first scene; the showcase when asked for, or while the game registers none.</summary>

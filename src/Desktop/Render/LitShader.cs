@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace SlotKnight.Desktop.Render;
 
 /// <summary>
-/// The scene's one surface shader: wrapped diffuse from the directional light (a soft, painted look),
-/// ambient, a faint rim (high graphics only), emission and distance fog toward the horizon colour. Batched shapes carry their colour
-/// in the vertex colour and their glow (rgb) and unlit flag (a) in the vertex tangent.
+/// The surface shader of the textured shapes, drawn one by one: wrapped diffuse from the directional light (a soft,
+/// painted look), ambient, a faint rim (high graphics only), emission and distance fog toward the horizon colour.
+/// The batched shapes have a shader of their own (<see cref="Batching.BatchShader"/>) that lights them alike.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
@@ -17,7 +17,6 @@ public sealed unsafe class LitShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in vec4 vertexTangent;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -25,12 +24,10 @@ public sealed unsafe class LitShader : IDisposable
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
-        out vec4 fragExtra;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragColor = vertexColor;
-            fragExtra = vertexTangent;
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -44,7 +41,6 @@ public sealed unsafe class LitShader : IDisposable
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
-        in vec4 fragExtra;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
@@ -67,7 +63,7 @@ public sealed unsafe class LitShader : IDisposable
             vec3 lit = base.rgb * (ambient + lightColor * wrap);
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.22 * rimLight;
             lit += rim * (lightColor + ambient) * 0.5;
-            vec3 c = mix(lit, base.rgb, max(unlit, fragExtra.a)) + emission + fragExtra.rgb;
+            vec3 c = mix(lit, base.rgb, unlit) + emission;
             float f = 0.0;
             if (fogRange.y > fogRange.x) f = clamp((length(viewPos - fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(mix(c, fogColor, f * f), base.a);
@@ -76,19 +72,16 @@ public sealed unsafe class LitShader : IDisposable
 
     public readonly Shader shader;
     public Material material;
-    readonly int locLightDir, locLightColor, locAmbient, locEmission, locViewPos, locFogColor, locFogRange, locUnlit, locRimLight;
+    readonly SceneLight scene;
+    readonly int locEmission, locFogRange, locUnlit, locRimLight;
 
     public LitShader()
     {
         shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
         shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
-        locLightDir = Raylib.GetShaderLocation(shader, "lightDir");
-        locLightColor = Raylib.GetShaderLocation(shader, "lightColor");
-        locAmbient = Raylib.GetShaderLocation(shader, "ambient");
+        scene = new SceneLight(shader);
         locEmission = Raylib.GetShaderLocation(shader, "emission");
-        locViewPos = Raylib.GetShaderLocation(shader, "viewPos");
-        locFogColor = Raylib.GetShaderLocation(shader, "fogColor");
         locFogRange = Raylib.GetShaderLocation(shader, "fogRange");
         locUnlit = Raylib.GetShaderLocation(shader, "unlit");
         locRimLight = Raylib.GetShaderLocation(shader, "rimLight");
@@ -101,11 +94,7 @@ public sealed unsafe class LitShader : IDisposable
     {
         float rim = high ? 1f : 0f;
         Raylib.SetShaderValue(shader, locRimLight, &rim, ShaderUniformDataType.Float);
-        Set(locLightDir, Vector3.Normalize(lightDir));
-        Set(locLightColor, lightColor);
-        Set(locAmbient, ambient);
-        Set(locViewPos, viewPos);
-        Set(locFogColor, fogColor);
+        scene.Set(lightDir, lightColor, ambient, viewPos, fogColor);
         Raylib.SetShaderValue(shader, locFogRange, &fogRange, ShaderUniformDataType.Vec2);
     }
 
@@ -114,12 +103,10 @@ public sealed unsafe class LitShader : IDisposable
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Set(locEmission, emission);
+        SceneLight.Set(shader, locEmission, emission);
         float u = unlit ? 1f : 0f;
         Raylib.SetShaderValue(shader, locUnlit, &u, ShaderUniformDataType.Float);
     }
-
-    void Set(int loc, Vector3 v) => Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Vec3);
 
     public void Dispose()
     {

@@ -4,6 +4,7 @@ using SlotKnight.Desktop.Host;
 using SlotKnight.Desktop.Render.Ui;
 using SlotKnight.Desktop.Text;
 using SlotKnight.Engine.Core;
+using Camera = SlotKnight.Engine.Rendering.Camera;
 
 namespace SlotKnight.Desktop.Render;
 
@@ -14,7 +15,8 @@ namespace SlotKnight.Desktop.Render;
 public sealed class SceneRenderer : IDisposable
 {
     readonly SpriteFactory sprites;
-    readonly WorldPass worldPass;
+    // Made when a camera first shows: the loading screen has none, so the start's first frame skips its shaders and meshes.
+    WorldPass? worldPass;
     readonly TextRenderer text;
     readonly CanvasPass canvases;
     readonly UiAtlas atlas = new();
@@ -25,12 +27,11 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(SpriteFactory sprites)
     {
         this.sprites = sprites;
-        worldPass = new WorldPass();
         text = new TextRenderer(atlas);
         panels = new PanelCache(atlas);
         // One delegate for the sprite lookup; a method group passed each frame would be a new one every time.
         sprite = sprites.Get;
-        canvases = new CanvasPass(sprite, text, panels);
+        canvases = new CanvasPass(sprites.Region, text, panels);
     }
 
     static readonly Color Margin = new(8, 10, 16, 255), Screen = new(18, 22, 34, 255);
@@ -42,13 +43,14 @@ public sealed class SceneRenderer : IDisposable
         bool fills = box.X == 0 && box.Y == 0 && box.Width == Raylib.GetScreenWidth() && box.Height == Raylib.GetScreenHeight();
         Raylib.ClearBackground(fills ? Screen : Margin);
         if (!fills) Raylib.DrawRectangle(box.X, box.Y, box.Width, box.Height, Screen);
-        worldPass.Draw(world, box, sprite);
+        if (worldPass != null || world.Enabled<Camera>().items.Length > 0) (worldPass ??= new WorldPass()).Draw(world, box, sprite);
         canvases.Draw(world, box);
+        sprites.CommitAtlas();
     }
 
     public void Dispose()
     {
-        worldPass.Dispose();
+        worldPass?.Dispose();
         text.Dispose();
         atlas.Dispose();
         sprites.Dispose();

@@ -12,6 +12,8 @@ public sealed class ShadowBlobs : IDisposable
     const float MaxHeight = 6f;
 
     readonly Texture2D blob;
+    // The tops of this camera's receiving shapes, worked out once for all the casters.
+    readonly List<(Vector3 min, Vector3 max)> grounds = new();
 
     public ShadowBlobs()
     {
@@ -21,8 +23,10 @@ public sealed class ShadowBlobs : IDisposable
         Raylib.SetTextureFilter(blob, TextureFilter.Bilinear);
     }
 
-    public void Begin()
+    public void Begin(List<MeshRenderer> receivers)
     {
+        grounds.Clear();
+        foreach (var r in receivers) grounds.Add(r.WorldBounds());
         Rlgl.DrawRenderBatchActive();
         // Shadows darken the ground without hiding one another.
         Rlgl.DisableDepthMask();
@@ -31,13 +35,12 @@ public sealed class ShadowBlobs : IDisposable
     }
 
     /// <summary>A shadow for a caster whose lowest point is <paramref name="foot"/>.</summary>
-    public void Add(Vector3 foot, float radius, List<MeshRenderer> receivers)
+    public void Add(Vector3 foot, float radius)
     {
         if (radius <= 0f) return;
         float? ground = null;
-        foreach (var r in receivers)
+        foreach (var (min, max) in grounds)
         {
-            var (min, max) = r.WorldBounds();
             if (foot.X < min.X || foot.X > max.X || foot.Z < min.Z || foot.Z > max.Z) continue;
             if (max.Y > foot.Y + 0.25f) continue;
             if (ground == null || max.Y > ground) ground = max.Y;

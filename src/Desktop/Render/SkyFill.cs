@@ -6,12 +6,37 @@ using EngineColor = SlotKnight.Engine.Rendering.Color;
 namespace SlotKnight.Desktop.Render;
 
 /// <summary>
-/// A camera's backdrop, painted once and opaque over its viewport: the sky fading to the horizon colour over the
-/// upper part, with a pale band at the horizon for the fog to fade into, or the plain background colour. It is one
-/// strip of interpolated rows drawn without blending, so the software GL fills each pixel once.
+/// A camera's backdrop over its viewport: the sky fading to the horizon colour over the upper part, with a pale band
+/// at the horizon for the fog to fade into, or the plain background colour. It is one strip of interpolated rows at
+/// the far end of the depth range, drawn after the opaque shapes without blending and without a texture, so the
+/// software GL fills only the pixels nothing stands in, once and cheaply.
 /// </summary>
-public static class SkyFill
+public sealed class SkyFill : IDisposable
 {
+    const string VertexSource =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        out vec4 fragColor;
+        void main()
+        {
+            // Given in the viewport's own -1..1 square, at the far end of the depth range (just inside it).
+            fragColor = vertexColor;
+            gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
+        }
+        """;
+
+    const string FragmentSource =
+        """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    readonly Shader shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+
     const float SkyEnd = 0.62f, BandStart = 0.45f, BandEnd = 0.65f, BandAlpha = 0.6f, BandLight = 0.3f;
 
     // The strip's row edges, as shares of the viewport's height from the top; the band's blend curves, so it gets
@@ -37,33 +62,42 @@ public static class SkyFill
         return c.WithAlpha(1f);
     }
 
-    /// <summary>Paints the viewport (window pixels) for a camera that clears with a sky or a solid colour.</summary>
-    public static void Draw(Camera cam, int x, int y, int w, int h)
+    /// <summary>
+    /// Paints the backdrop of a camera that clears with a sky or a solid colour behind what its opaque shapes drew:
+    /// call it inside the camera's 3D mode and viewport, with the depth test on and faces not culled.
+    /// </summary>
+    public void Draw(Camera cam)
     {
         Rlgl.DrawRenderBatchActive();
+        Raylib.BeginShaderMode(shader);
         Rlgl.DisableColorBlend();
+        Rlgl.DisableDepthMask();
         Rlgl.Begin(DrawMode.Quads);
         if (cam.clearFlags == CameraClearFlags.Sky)
             for (int i = 0; i + 1 < rows.Length; i++)
             {
                 var (top, bottom) = Row(cam.skyColor, cam.backgroundColor, i);
-                Quad(x, y + h * rows[i], w, h * (rows[i + 1] - rows[i]), top, bottom);
+                Row(1f - 2f * rows[i], 1f - 2f * rows[i + 1], top, bottom);
             }
         else
-            Quad(x, y, w, h, cam.backgroundColor.WithAlpha(1f), cam.backgroundColor.WithAlpha(1f));
+            Row(1f, -1f, cam.backgroundColor, cam.backgroundColor);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
+        Raylib.EndShaderMode();
     }
 
-    /// <summary>One row of the strip, its colour running from <paramref name="top"/> to <paramref name="bottom"/>, wound as raylib's rectangles are.</summary>
-    static void Quad(float x, float y, float w, float h, EngineColor top, EngineColor bottom)
+    public void Dispose() => Raylib.UnloadShader(shader);
+
+    /// <summary>One row of the strip across the viewport between two heights (-1 the bottom edge, 1 the top), its colour running from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    static void Row(float topY, float bottomY, EngineColor top, EngineColor bottom)
     {
         var a = Colors.ToRaylib(top);
         var b = Colors.ToRaylib(bottom);
-        Rlgl.Color4ub(a.R, a.G, a.B, 255); Rlgl.Vertex2f(x, y);
-        Rlgl.Color4ub(b.R, b.G, b.B, 255); Rlgl.Vertex2f(x, y + h);
-        Rlgl.Color4ub(b.R, b.G, b.B, 255); Rlgl.Vertex2f(x + w, y + h);
-        Rlgl.Color4ub(a.R, a.G, a.B, 255); Rlgl.Vertex2f(x + w, y);
+        Rlgl.Color4ub(a.R, a.G, a.B, 255); Rlgl.Vertex2f(-1f, topY);
+        Rlgl.Color4ub(b.R, b.G, b.B, 255); Rlgl.Vertex2f(-1f, bottomY);
+        Rlgl.Color4ub(b.R, b.G, b.B, 255); Rlgl.Vertex2f(1f, bottomY);
+        Rlgl.Color4ub(a.R, a.G, a.B, 255); Rlgl.Vertex2f(1f, topY);
     }
 }

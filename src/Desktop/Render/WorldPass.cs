@@ -13,14 +13,16 @@ namespace SlotKnight.Desktop.Render;
 
 /// <summary>
 /// Draws what each enabled camera sees: its sky, the lit shapes and characters, their ground shadows and the particles.
-/// The shapes go in a few batched draws: the still scenery (merged once per stage build), the characters and moving
-/// shapes (placed afresh each frame) and the see-through shapes, far to near. Only textured shapes draw one by one.
+/// The shapes go in a few batched draws: the still scenery (merged once per stage build by cells of the ground, of
+/// which a camera draws those in its view), the characters and moving shapes (placed afresh each frame) and the
+/// see-through shapes, far to near. Only textured shapes draw one by one.
 /// It draws into a window whose depth was cleared at the start of the frame.
 /// </summary>
 public sealed class WorldPass : IDisposable
 {
     readonly PrimitiveMeshes meshes = new();
     readonly LitShader lit = new();
+    readonly BatchShader batches = new();
     readonly MeshDrawer drawer;
     readonly StaticScenery scenery = new();
     readonly MeshBatch moving = new();
@@ -30,6 +32,8 @@ public sealed class WorldPass : IDisposable
     readonly ParticlePainter particles = new();
     readonly CameraDrawOrder cameras = new();
     readonly DrawnViewports viewports = new();
+    readonly SkyFill sky = new();
+    readonly ViewFrustum frustum = new();
     // Filled afresh every frame; kept so drawing allocates no lists.
     readonly List<MeshRenderer> opaque = new(), transparent = new(), textured = new(), receivers = new(), movers = new();
     readonly List<(float distance, MeshRenderer renderer)> farToNear = new();
@@ -62,7 +66,6 @@ public sealed class WorldPass : IDisposable
             moving.Add(r.mesh, r.transform.localToWorldMatrix, r.material.color, r.material.emissionColor, r.material.unlit);
         }
         characters.Paint(world, moving, pixelsPerUnit);
-        moving.Upload();
         bool high = world.Services.application.highGraphics;
         viewports.BeginFrame();
         for (int i = 0; i < cams.Count; i++) DrawCamera(world, cams[i], box, light, sprite, high);
@@ -99,7 +102,7 @@ public sealed class WorldPass : IDisposable
     {
         var (vx, vy, vw, vh) = cam.PixelRect(box.Width, box.Height);
         int x = box.X + (int)MathF.Round(vx), y = box.Y + (int)MathF.Round(vy), w = (int)MathF.Round(vw), h = (int)MathF.Round(vh);
-        ClearViewport(cam, x, y, w, h);
+        ClearDepth(cam, x, y, w, h);
 
         var eye = cam.transform.position;
         var view = CameraView.View(cam);
@@ -111,17 +114,24 @@ public sealed class WorldPass : IDisposable
         var lightDir = light?.direction ?? Vector3.Normalize(new Vector3(0.4f, -1f, 0.5f));
         var lightColor = light == null ? new Vector3(0.9f) : Rgb(light.color) * light.intensity;
         var ambient = light == null ? new Vector3(0.45f) : Rgb(light.ambientColor);
-        lit.SetScene(Space.ToRaylib(lightDir), lightColor, ambient, Space.ToRaylib(eye), Rgb(cam.backgroundColor), new Vector2(cam.fogStart, cam.fogEnd), high);
+        var surface = batches.SetScene(high, Space.ToRaylib(lightDir), lightColor, ambient, Space.ToRaylib(eye), Space.ToRaylib(cam.transform.forward), Rgb(cam.backgroundColor), cam.fogStart, cam.fogEnd);
 
-        lit.SetSurface(Raylib_cs.Color.White, Vector3.Zero, unlit: false, texture: null);
         // Characters stand in front of the scenery: drawn first, they spare the scenery behind them its shading.
         // The batched shapes are closed and wound alike, so their back faces are culled; the rest show both sides.
-        moving.Draw(lit.material);
-        scenery.Draw(lit.material);
+        moving.Draw(surface);
+        frustum.Set(cam, w / (float)Math.Max(1, h));
+        scenery.Select(frustum, eye);
+        scenery.Draw(surface);
         Rlgl.DisableBackfaceCulling();
-        foreach (var r in textured) DrawTextured(r, sprite);
+        // The backdrop goes behind what stands in front of it, so only the open sky is painted.
+        if (cam.clearFlags != CameraClearFlags.Nothing) sky.Draw(cam);
+        if (textured.Count > 0)
+        {
+            lit.SetScene(Space.ToRaylib(lightDir), lightColor, ambient, Space.ToRaylib(eye), Rgb(cam.backgroundColor), new Vector2(cam.fogStart, cam.fogEnd), high);
+            foreach (var r in textured) DrawTextured(r, sprite);
+        }
         DrawShadows(world.Enabled<CharacterModel>().items, high);
-        DrawSeeThrough(eye);
+        DrawSeeThrough(eye, surface);
         particles.Draw(view, world.Enabled<ParticleEmitter>().items, high ? 1 : 2);
 
         Rlgl.EnableBackfaceCulling();
@@ -129,19 +139,14 @@ public sealed class WorldPass : IDisposable
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    /// <summary>Paints the camera's backdrop; its depth is cleared only where an earlier camera drew this frame.</summary>
-    void ClearViewport(Camera cam, int x, int y, int w, int h)
+    /// <summary>Clears the camera's depth where an earlier camera drew this frame; the backdrop is painted later.</summary>
+    void ClearDepth(Camera cam, int x, int y, int w, int h)
     {
-        bool drawnBefore = viewports.Claim(x, y, w, h);
-        if (cam.clearFlags == CameraClearFlags.Nothing) return;
-        if (drawnBefore)
-        {
-            // A clear inside the scissor touches only this camera's share, colour and depth alike.
-            Raylib.BeginScissorMode(x, y, w, h);
-            Raylib.ClearBackground(Colors.ToRaylib(cam.backgroundColor));
-            Raylib.EndScissorMode();
-        }
-        SkyFill.Draw(cam, x, y, w, h);
+        if (!viewports.Claim(x, y, w, h) || cam.clearFlags == CameraClearFlags.Nothing) return;
+        // A clear inside the scissor touches only this camera's share, colour and depth alike.
+        Raylib.BeginScissorMode(x, y, w, h);
+        Raylib.ClearBackground(Colors.ToRaylib(cam.backgroundColor));
+        Raylib.EndScissorMode();
     }
 
     void DrawTextured(MeshRenderer r, Func<string, Texture2D> sprite)
@@ -151,7 +156,7 @@ public sealed class WorldPass : IDisposable
     }
 
     /// <summary>See-through shapes blend over what is behind them, so they go far to near for this camera, in one batch.</summary>
-    void DrawSeeThrough(Vector3 eye)
+    void DrawSeeThrough(Vector3 eye, Raylib_cs.Material surface)
     {
         if (transparent.Count == 0) return;
         farToNear.Clear();
@@ -159,26 +164,24 @@ public sealed class WorldPass : IDisposable
         InsertionSort.Sort(farToNear, static (a, b) => a.distance > b.distance);
         seeThrough.Clear();
         foreach (var (_, r) in farToNear) seeThrough.Add(r.mesh, r.transform.localToWorldMatrix, r.material.color, r.material.emissionColor, r.material.unlit);
-        seeThrough.Upload();
-        lit.SetSurface(Raylib_cs.Color.White, Vector3.Zero, unlit: false, texture: null);
-        seeThrough.Draw(lit.material);
+        seeThrough.Draw(surface);
     }
 
     void DrawShadows(ReadOnlySpan<CharacterModel> models, bool scenery)
     {
-        shadows.Begin();
+        shadows.Begin(receivers);
         foreach (var r in opaque)
         {
             if (!scenery || !r.castShadows || r.receiveShadows) continue;
             var (min, max) = r.WorldBounds();
             var centre = (min + max) * 0.5f;
             float radius = MathF.Max(max.X - min.X, max.Z - min.Z) * 0.55f;
-            shadows.Add(new Vector3(centre.X, min.Y, centre.Z), radius, receivers);
+            shadows.Add(new Vector3(centre.X, min.Y, centre.Z), radius);
         }
         foreach (var m in models)
         {
             var s = m.transform.lossyScale;
-            shadows.Add(m.transform.position, CharacterPainter.ShadowRadius(m) * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z)), receivers);
+            shadows.Add(m.transform.position, CharacterPainter.ShadowRadius(m) * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z)));
         }
         shadows.End();
     }
@@ -188,6 +191,8 @@ public sealed class WorldPass : IDisposable
     public void Dispose()
     {
         lit.Dispose();
+        batches.Dispose();
+        sky.Dispose();
         meshes.Dispose();
         scenery.Dispose();
         moving.Dispose();

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace SlotKnight.Desktop.Text;
 
 /// <summary>One weight of one face: the font file embedded in this assembly and its metrics.</summary>
@@ -26,6 +28,22 @@ public sealed class FontFace
     public string FileType { get; }
 
     public FontFaceMetrics Metrics { get; }
+
+    private static readonly ConcurrentDictionary<(string Id, bool Bold), Lazy<FontFace>> shared = new();
+
+    /// <summary>The face read once for the whole process, from any thread: a worker reads the first screen's ahead.</summary>
+    public static FontFace Shared(string id, bool bold) =>
+        shared.GetOrAdd((id, bold), key => new Lazy<FontFace>(() => FromResource(key.Id, key.Bold))).Value;
+
+    /// <summary>Reads both weights of every face of a catalog set, so its first draw finds them read.</summary>
+    public static void ReadAhead(FontSetInfo set)
+    {
+        foreach (var id in set.Faces)
+        {
+            Shared(id, false);
+            Shared(id, true);
+        }
+    }
 
     public static FontFace FromResource(string id, bool bold)
     {

@@ -10,7 +10,6 @@ namespace SlotKnight.Desktop.Text;
 /// </summary>
 public sealed class TextRenderer(UiAtlas atlas) : IDisposable
 {
-    private readonly Dictionary<(string Id, bool Bold), FontFace> faces = [];
     private readonly Dictionary<string, FontSet> sets = new(StringComparer.OrdinalIgnoreCase);
     private readonly TextLayoutCache layouts = new();
     private readonly GlyphAtlasStore atlases = new(atlas);
@@ -22,7 +21,7 @@ public sealed class TextRenderer(UiAtlas atlas) : IDisposable
     {
         if (sets.TryGetValue(name, out var set))
             return set;
-        set = FontSet.FromCatalog(FontSetCatalog.Get(name), Face);
+        set = FontSet.FromCatalog(FontSetCatalog.Get(name), FontFace.Shared);
         sets[name] = set;
         return set;
     }
@@ -84,14 +83,4 @@ public sealed class TextRenderer(UiAtlas atlas) : IDisposable
         tagColor is { } rgba
             ? new Color((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)((rgba & 0xFF) * color.A / 255))
             : color;
-
-    private FontFace Face(string id, bool bold)
-    {
-        if (!faces.TryGetValue((id, bold), out var face))
-        {
-            face = FontFace.FromResource(id, bold);
-            faces[(id, bold)] = face;
-        }
-        return face;
-    }
 }

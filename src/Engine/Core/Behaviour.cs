@@ -21,6 +21,7 @@ public abstract class Behaviour : Component
         {
             if (isEnabled == value) return;
             isEnabled = value;
+            if (!destroyed) TellSubtreeChanged();
             if (destroyed || !gameObject.activeInHierarchy) return;
             if (value) Activate(); else CallDisable();
         }

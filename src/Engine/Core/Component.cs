@@ -16,6 +16,9 @@ public abstract class Component
 
     public bool isDestroyed => destroyed || (owner?.isDestroyed ?? false);
 
+    /// <summary>Tells the object's subtree (and those above) that its make-up changed; nothing before it is on an object.</summary>
+    internal void TellSubtreeChanged() => owner?.transform.SubtreeChanged();
+
     internal virtual void Attach(GameObject go)
     {
         if (owner != null) throw new InvalidOperationException("The component is already on an object.");

@@ -66,6 +66,7 @@ public sealed class GameObject
         if (c is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         c.Attach(this);
         components.Add(c);
+        transform.SubtreeChanged();
         if (c is Behaviour b)
         {
             world.Register(b);
@@ -127,6 +128,7 @@ public sealed class GameObject
         if (active == value || destroyed) return;
         bool wasActive = activeInHierarchy;
         active = value;
+        transform.SubtreeChanged();
         bool isActive = activeInHierarchy;
         if (wasActive && !isActive) PropagateDeactivate(this);
         else if (!wasActive && isActive) PropagateActivate(this);
@@ -194,6 +196,7 @@ public sealed class GameObject
     internal void DestroyNow()
     {
         if (destroyed) return;
+        transform.SubtreeChanged();
         if (activeInHierarchy) PropagateDeactivate(this);
         DestroySubtree(this);
         transform.SetParent(null);

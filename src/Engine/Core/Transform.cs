@@ -15,6 +15,20 @@ public sealed class Transform : Component
 
     public Transform? parent { get; private set; }
 
+    /// <summary>
+    /// Moves on whenever the make-up of the subtree at this object changes: an object joins, leaves or moves among its
+    /// siblings, turns active or inactive, gains a component, has a behaviour enabled or disabled, or is destroyed.
+    /// What is built from a subtree's make-up (a canvas's drawing order) is kept until it moves. Places and sizes are
+    /// not part of it.
+    /// </summary>
+    public int subtreeVersion { get; private set; }
+
+    /// <summary>Tells this object and every one above it that the subtree changed.</summary>
+    internal void SubtreeChanged()
+    {
+        for (var t = this; t != null; t = t.parent) t.subtreeVersion++;
+    }
+
     public int childCount => children.Count;
 
     public Transform GetChild(int index) => children[index];
@@ -85,9 +99,11 @@ public sealed class Transform : Component
         var worldRot = rotation;
         var worldScale = lossyScale;
         bool wasActive = gameObject.activeInHierarchy;
+        parent?.SubtreeChanged();
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        SubtreeChanged();
         if (newParent != null && newParent.gameObject.scene != gameObject.scene) AdoptScene(this, newParent.gameObject.scene);
         if (worldPositionStays)
         {
@@ -114,6 +130,7 @@ public sealed class Transform : Component
         if (parent == null) return;
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        SubtreeChanged();
     }
 
     /// <summary>Moves this to the end of its parent's children, which draws it on top of its siblings.</summary>

@@ -180,6 +180,7 @@ public sealed class World : IDisposable
     {
         if (go.destroyQueued) return;
         go.destroyQueued = true;
+        go.transform.SubtreeChanged();
         destroyPending.Add(go);
     }
 

@@ -76,14 +76,35 @@ public sealed class Canvas : UiBehaviour
         transform.localRotation = Quaternion.Identity;
     }
 
+    readonly List<Graphic> drawOrder = new();
+    int drawOrderVersion;
+    bool drawOrderKept;
+    bool followsAnchors;
+
+    /// <summary>How many times the drawing order was found by walking the tree (it is kept while the tree stays as it is).</summary>
+    public int drawOrderWalks { get; private set; }
+
     /// <summary>
     /// This canvas's graphics back to front, as they draw. Hidden objects, disabled graphics, canvases placed inside
-    /// this one and widgets whose world anchor the camera does not show are left out.
+    /// this one and widgets whose world anchor the camera does not show are left out. The order is kept until the
+    /// tree's make-up changes (<see cref="Transform.subtreeVersion"/>); a tree holding widgets below the canvas that
+    /// follow a world point is walked each time, as what the camera shows moves with it.
     /// </summary>
     public void GetGraphicsInDrawOrder(List<Graphic> into)
     {
         into.Clear();
-        Collect(transform, into, root: true);
+        // A canvas that follows a point of the scene shows nothing where the camera does not show the point.
+        if (rectTransform.worldAnchor != null && !rectTransform.TryProjectAnchor(out _)) return;
+        if (!drawOrderKept || followsAnchors || drawOrderVersion != transform.subtreeVersion)
+        {
+            drawOrder.Clear();
+            followsAnchors = false;
+            Collect(transform, drawOrder, root: true);
+            drawOrderVersion = transform.subtreeVersion;
+            drawOrderKept = true;
+            drawOrderWalks++;
+        }
+        into.AddRange(drawOrder);
     }
 
     void Collect(Transform t, List<Graphic> into, bool root)
@@ -95,7 +116,9 @@ public sealed class Canvas : UiBehaviour
         {
             var c = components[i];
             if (c is Canvas && !root) return;
-            if (c is RectTransform rt && rt.worldAnchor != null && !rt.TryProjectAnchor(out _)) return;
+            if (root || c is not RectTransform { worldAnchor: not null } rt) continue;
+            followsAnchors = true;
+            if (!rt.TryProjectAnchor(out _)) return;
         }
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Graphic g && g.enabled && !g.isDestroyed) into.Add(g);

@@ -19,7 +19,18 @@ public sealed class RectTransform : Component
     /// <summary>The size beyond the stretch between the anchors; with both anchors at one point, the size itself.</summary>
     public Vector2 sizeDelta = new(100f, 100f);
     /// <summary>When set, the pivot sits where the host's camera shows this point (plus the offset): hit-point bars, floating numbers.</summary>
-    public Transform? worldAnchor;
+    public Transform? worldAnchor
+    {
+        get => anchor;
+        set
+        {
+            if (anchor == value) return;
+            anchor = value;
+            TellSubtreeChanged();
+        }
+    }
+
+    Transform? anchor;
     public Vector3 worldAnchorOffset;
 
     Vector2 anchored;

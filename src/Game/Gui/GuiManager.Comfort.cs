@@ -55,8 +55,9 @@ public sealed partial class GuiManager
         if (CanvasMain != null)
         {
             var units = new List<UiScaleUnit>();
+            // The pool's canvas lies over the main one at its size; the combo banners move there after a boss.
             foreach (var unit in world.FindObjectsOfType<UiScaleUnit>(includeInactive: true))
-                if (unit.rectTransform.canvas == CanvasMain) units.Add(unit);
+                if (unit.rectTransform.canvas is { } c && (c == CanvasMain || c == CanvasPool)) units.Add(unit);
             UiScaleLayout.FitTogether(units, CanvasMain.sizeInUnits, uiScale);
         }
         foreach (var canvas in new[] { CanvasWindow, CanvasPopup1, CanvasPopup2, CanvasTopUI, CanvasCutAction })

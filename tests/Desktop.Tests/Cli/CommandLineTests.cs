@@ -10,7 +10,7 @@ public class CommandLineTests
     {
         var o = CommandLine.Parse(["--data-dir", "/tmp/x", "--seed", "42", "--frames", "120", "--screenshot", "a b/c.png", "--fixed-step",
             "--lang", "Korean", "--size", "540x960", "--autoplay", "--showcase",
-            "--graphics", "low", "--no-frame-cap", "--frame-stats", "s.json", "--away", "7200", "--ui-scale", "130"], out var error);
+            "--graphics", "low", "--no-frame-cap", "--frame-stats", "s.json", "--away", "7200", "--ui-scale", "130", "--cache-dir", "/tmp/c"], out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal("/tmp/x", o.DataDir);
@@ -26,6 +26,7 @@ public class CommandLineTests
         Assert.Equal("s.json", o.FrameStats);
         Assert.Equal(7200L, o.Away);
         Assert.Equal(130, o.UiScale);
+        Assert.Equal("/tmp/c", o.CacheDir);
     }
 
     [Theory]
@@ -40,6 +41,7 @@ public class CommandLineTests
     [InlineData("--size", "540x960x2")]
     [InlineData("--data-dir")]
     [InlineData("--data-dir", "--headless")]
+    [InlineData("--cache-dir")]
     [InlineData("--screenshot")]
     [InlineData("--lang")]
     [InlineData("--what")]

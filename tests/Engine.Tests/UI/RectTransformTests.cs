@@ -141,16 +141,6 @@ public class RectTransformTests
         AssertRect(new Rect(450, 194, 50, 12), fill.screenRect);
     }
 
-    /// <summary>Looks straight down: x to the right, z down the screen, ten pixels a unit; nothing with z below 0 is in view.</summary>
-    sealed class TopDownCamera : Engine.UI.IWorldToScreen
-    {
-        public bool TryWorldToScreen(Vector3 p, out Vector2 screen)
-        {
-            screen = new Vector2(p.X * 10, p.Z * 10);
-            return p.Z >= 0;
-        }
-    }
-
     static void AssertRect(Rect expected, Rect actual)
     {
         Assert.True(MathF.Abs(expected.x - actual.x) < 1e-3f && MathF.Abs(expected.y - actual.y) < 1e-3f

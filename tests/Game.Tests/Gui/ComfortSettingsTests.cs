@@ -22,7 +22,7 @@ public class ComfortSettingsTests
 
         Assert.Equal("130 %", scale.txtScale.text);
         float grown = SettingsButtonScale();
-        Assert.True(grown > 1.2f, $"The settings button is drawn at {grown}.");
+        Assert.True(grown > 1.05f, $"The settings button is drawn at {grown}.");
 
         using var again = new GameFixture(restartOf: fx);
         again.Settle();

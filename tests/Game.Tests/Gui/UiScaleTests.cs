@@ -6,6 +6,7 @@ using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Gui.Scale;
 using SlotKnight.Game.Platform;
+using SlotKnight.Game.Slot;
 using SlotKnight.Game.Tests.Battle;
 
 namespace SlotKnight.Game.Tests.Gui;
@@ -45,7 +46,7 @@ public class UiScaleTests
     }
 
     [Theory]
-    [InlineData("btn_OpenSettingWin", 1.2f)]  // the top bar's corner
+    [InlineData("btn_OpenSettingWin", 1.05f)] // the top bar's corner
     [InlineData("btn_OpenWin_Hero", 1.2f)]    // the left column, from the left edge
     [InlineData("btnOpenOfferwallWin", 1.15f)] // the right column, from the right edge
     [InlineData("Btn_Auto", 1.05f)]
@@ -68,8 +69,7 @@ public class UiScaleTests
         AssertInside(Screen(fx), after, name);
         // The point the button grows from is where its piece's anchor was.
         var grewFrom = (after.position - before.position * f) / (1f - f) / fx.Gui().CanvasMain.scaleFactor;
-        Assert.Equal(anchored.X, grewFrom.X, 0);
-        Assert.Equal(anchored.Y, grewFrom.Y, 0);
+        Assert.InRange(Vector2.Distance(anchored, grewFrom), 0f, 0.5f);
         // A tap far out on the grown button, away from where it grows from, reaches it.
         var far = after.position + (Vector2.One - unit.anchor) * after.size;
         var point = Vector2.Lerp(after.center, far, 0.85f);
@@ -79,12 +79,18 @@ public class UiScaleTests
         Assert.Equal(before, button.rectTransform.screenRect);
     }
 
-    [Fact]
-    public void No_two_pieces_of_the_main_screen_that_stood_apart_meet_at_the_largest_scale()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // after a boss result the combo banners ride on the pool's canvas
+    public void No_two_pieces_of_the_main_screen_that_stood_apart_meet_at_the_largest_scale(bool bannersOnThePool)
     {
         using var fx = new GameFixture();
         fx.Settle();
-        var units = fx.world.FindObjectsOfType<UiScaleUnit>(includeInactive: true).Where(u => u.rectTransform.canvas == fx.Gui().CanvasMain).ToList();
+        var gui = fx.Gui();
+        if (bannersOnThePool) SlotControl.Instance.comboJackpotGroup.transform.SetParent(gui.CanvasPool.transform);
+        var units = fx.world.FindObjectsOfType<UiScaleUnit>(includeInactive: true)
+            .Where(u => u.rectTransform.canvas == gui.CanvasMain || u.rectTransform.canvas == gui.CanvasPool).ToList();
+        Assert.Contains(units, u => u.gameObject == SlotControl.Instance.comboJackpotGroup);
         var apart = new List<(UiScaleUnit a, UiScaleUnit b)>();
         for (int i = 0; i < units.Count; i++)
             for (int j = i + 1; j < units.Count; j++)
@@ -93,7 +99,7 @@ public class UiScaleTests
         ChooseScale(fx, 150);
         foreach (var (a, b) in apart)
             Assert.False(Meet(OnScreen(a.transform)!.Value, OnScreen(b.transform)!.Value), $"'{a.name}' runs into '{b.name}'.");
-        Assert.Contains(units, u => u.transform.localScale.X >= 1.4f);
+        Assert.Contains(units, u => u.transform.localScale.X >= 1.2f);
     }
 
     /// <summary>Where the graphics at and below a widget are drawn, in pixels; a mask's rectangle stands for what it clips.</summary>
@@ -161,12 +167,30 @@ public class UiScaleTests
     }
 
     [Fact]
+    public void At_150_percent_the_focus_ring_rides_the_grown_button_it_marks()
+    {
+        using var fx = new GameFixture(beforeStart: tw => tw.application.forcedUiScale = 150);
+        fx.Settle();
+        var keys = KeyboardControl.Instance;
+        fx.tw.world.Input.PressKey(Key.Tab);
+        fx.Step(2);
+        var marked = keys.focused!.rectTransform.screenRect;
+        Assert.True(UnitOf(keys.focused).transform.localScale.X > 1f, $"'{keys.focused.name}' did not grow.");
+        var ring = keys.focusRing!.screenRect;
+        Assert.Equal(marked.center.X, ring.center.X, 0);
+        Assert.Equal(marked.center.Y, ring.center.Y, 0);
+        // The ring stands the same small way off the button on every side.
+        Assert.InRange(ring.width - marked.width, 1f, 30f);
+        Assert.Equal(ring.width - marked.width, ring.height - marked.height, 1);
+    }
+
+    [Fact]
     public void A_scale_the_host_imposes_holds_for_the_run_only()
     {
         using var fx = new GameFixture(beforeStart: tw => tw.application.forcedUiScale = 150);
         fx.Settle();
         Assert.Equal(150, fx.Gui().uiScalePercent);
-        Assert.True(UnitOf(SettingManager.Instance.btn_OpenSettingWin!).transform.localScale.X > 1.2f);
+        Assert.True(UnitOf(SettingManager.Instance.btn_OpenSettingWin!).transform.localScale.X > 1.05f);
         Assert.Equal("", fx.tw.preferences.GetString(GuiManager.UiScaleKey));
 
         using var again = new GameFixture(restartOf: fx);

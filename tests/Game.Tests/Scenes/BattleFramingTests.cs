@@ -28,13 +28,18 @@ public class BattleFramingTests
 
     static readonly Vector3 Body = new(0f, 0f, 1.2f);
 
+    /// <summary>A game at the UI scale, whose side columns grow toward the field.</summary>
+    static GameFixture AtScale(int uiScale) => new(beforeStart: tw => tw.application.forcedUiScale = uiScale);
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    [InlineData(12)]
-    public void The_battle_camera_frames_the_hero_and_every_enemy_it_may_strike_between_the_side_columns(int stageID)
+    [InlineData(0, 100)]
+    [InlineData(3, 100)]
+    [InlineData(12, 100)]
+    [InlineData(0, 150)]
+    [InlineData(12, 150)]
+    public void The_battle_camera_frames_the_hero_and_every_enemy_it_may_strike_between_the_side_columns(int stageID, int uiScale)
     {
-        using var fx = new GameFixture().Ready(stageID);
+        using var fx = AtScale(uiScale).Ready(stageID);
         fx.Stage().Set_StartStage();
         var cam = GameManager.Instance.camMain!.GetComponent<Camera>()!;
         var rig = GameManager.Instance._multiTargetCamera!;
@@ -52,10 +57,12 @@ public class BattleFramingTests
         }
     }
 
-    [Fact]
-    public void The_boss_camera_frames_the_hero_and_the_boss_on_its_ring_between_the_side_columns()
+    [Theory]
+    [InlineData(100)]
+    [InlineData(150)]
+    public void The_boss_camera_frames_the_hero_and_the_boss_on_its_ring_between_the_side_columns(int uiScale)
     {
-        using var fx = new GameFixture().Ready();
+        using var fx = AtScale(uiScale).Ready();
         fx.ClearSubStages();
         fx.CallBoss();
         var cam = GameManager.Instance.camBoss!.GetComponent<Camera>()!;

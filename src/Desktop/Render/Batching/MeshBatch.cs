@@ -7,30 +7,47 @@ using EngineColor = SlotKnight.Engine.Rendering.Color;
 namespace SlotKnight.Desktop.Render.Batching;
 
 /// <summary>
-/// Many placed shapes in one mesh, drawn with one call per 65,535 vertices: each shape's vertices are placed on the
-/// CPU, with its colour in the vertex colour and its glow and unlit flag in the tangent, which the scene shader reads.
-/// Triangles keep the shapes' counter-clockwise front faces, so the batch is drawn with back faces culled.
-/// A batch is filled (<see cref="Clear"/>, <see cref="Add"/>), sent once (<see cref="Upload"/>) and drawn as often
-/// as there are cameras. Its buffers grow to the largest fill and are then reused, so a steady frame allocates nothing.
+/// Many placed shapes in one mesh, drawn with one call per chunk of at most 65,535 vertices: each shape's vertices are
+/// placed on the CPU, with its colour in the vertex colour and its glow and unlit flag in the tangent, which the scene
+/// shader reads. Triangles keep the shapes' counter-clockwise front faces, so the batch is drawn with back faces culled.
+/// A batch is filled (<see cref="Clear"/>, <see cref="Add"/>) and drawn as often as there are cameras; the first draw
+/// after a change sends it to the GPU. Its buffers grow to the largest fill and are then reused, so a steady frame
+/// allocates nothing.
 /// </summary>
 public sealed unsafe class MeshBatch : IDisposable
 {
-    const int ChunkVertices = ushort.MaxValue;
-    const int ChunkIndices = ChunkVertices * 6;
-
+    readonly int chunkVertices, chunkIndices;
     readonly List<Chunk> chunks = new();
     int used;
 
     /// <summary>
     /// How many screen pixels a unit spans where the next shapes stand (the filler sets it per object); shapes
-    /// that come out under <see cref="CoarseBelowPixels"/> across, or under a fifth of a unit, take the coarse detail.
+    /// that come out under <see cref="CoarseBelowPixels"/> across, or under a fifth of a unit, take the coarse detail,
+    /// and those under <see cref="TinyBelowPixels"/> the tiny one.
     /// </summary>
     public float pixelsPerUnit = float.PositiveInfinity;
 
-    public const float CoarseBelowPixels = 48f;
+    public const float CoarseBelowPixels = 48f, TinyBelowPixels = 12f;
+
+    /// <param name="chunkVertices">Room for vertices in each GPU mesh: the most a 16-bit index reaches, or less for a batch whose fill is known.</param>
+    /// <param name="chunkIndices">Room for indices in each GPU mesh; by default six a vertex, more than any shape needs.</param>
+    public MeshBatch(int chunkVertices = ushort.MaxValue, int chunkIndices = 0)
+    {
+        this.chunkVertices = Math.Clamp(chunkVertices, 1, ushort.MaxValue);
+        this.chunkIndices = chunkIndices > 0 ? chunkIndices : this.chunkVertices * 6;
+    }
 
     /// <summary>Vertices in the batch now.</summary>
     public int vertexCount { get; private set; }
+
+    /// <summary>The detail a shape takes under that placement (raylib space) where a unit spans that many pixels.</summary>
+    public static ShapeGeometry ShapeFor(PrimitiveMesh mesh, in Matrix4x4 world, float pixelsPerUnit)
+    {
+        float size = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        float pixels = size * pixelsPerUnit;
+        var detail = pixels < TinyBelowPixels ? ShapeDetail.Tiny : size < 0.2f || pixels < CoarseBelowPixels ? ShapeDetail.Coarse : ShapeDetail.Fine;
+        return ShapeGeometry.Of(mesh, detail);
+    }
 
     public void Clear()
     {
@@ -43,13 +60,11 @@ public sealed unsafe class MeshBatch : IDisposable
     public void Add(PrimitiveMesh mesh, in Matrix4x4 engineWorld, EngineColor color, EngineColor emission = default, bool unlit = false)
     {
         var world = Space.ToRaylibRowOrder(engineWorld);
-        // A piece that small on the screen shows no facets at the coarse detail.
-        float size = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        var shape = ShapeGeometry.Of(mesh, small: size < 0.2f || size * pixelsPerUnit < CoarseBelowPixels);
+        var shape = ShapeFor(mesh, world, pixelsPerUnit);
         if (used == chunks.Count || !chunks[used].Fits(shape))
         {
             if (used < chunks.Count && chunks[used].vertexCount > 0) used++;
-            if (used == chunks.Count) chunks.Add(new Chunk());
+            if (used == chunks.Count) chunks.Add(new Chunk(Math.Max(chunkVertices, shape.positions.Length), Math.Max(chunkIndices, shape.indices.Length)));
         }
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -60,13 +75,7 @@ public sealed unsafe class MeshBatch : IDisposable
         vertexCount += shape.positions.Length;
     }
 
-    /// <summary>Sends what was added to the GPU; call once between filling and drawing.</summary>
-    public void Upload()
-    {
-        foreach (var c in chunks) c.Upload();
-    }
-
-    /// <summary>Draws the batch with the scene material, whose surface the caller has set to plain white.</summary>
+    /// <summary>Draws the batch with the batch shader's material (<see cref="BatchShader"/>).</summary>
     public void Draw(Raylib_cs.Material material)
     {
         foreach (var c in chunks) c.Draw(material);
@@ -78,9 +87,10 @@ public sealed unsafe class MeshBatch : IDisposable
         chunks.Clear();
     }
 
-    /// <summary>One GPU mesh of the batch, with CPU copies of its buffers.</summary>
+    /// <summary>One GPU mesh of the batch, made at its first draw, with CPU copies of its buffers.</summary>
     sealed class Chunk : IDisposable
     {
+        readonly int capacity, indexCapacity;
         Mesh mesh;
         readonly Vector3* positions;
         readonly Vector3* normals;
@@ -89,34 +99,26 @@ public sealed unsafe class MeshBatch : IDisposable
         readonly ushort* indices;
         public int vertexCount;
         int indexCount;
-        int uploadedVertices, uploadedIndices;
+        bool onGpu, changed;
 
-        public Chunk()
+        public Chunk(int capacity, int indexCapacity)
         {
-            mesh = new Mesh
-            {
-                VertexCount = ChunkVertices,
-                TriangleCount = ChunkIndices / 3,
-                Vertices = (float*)Raylib.MemAlloc((uint)(ChunkVertices * sizeof(Vector3))),
-                Normals = (float*)Raylib.MemAlloc((uint)(ChunkVertices * sizeof(Vector3))),
-                Colors = (byte*)Raylib.MemAlloc((uint)(ChunkVertices * 4)),
-                Tangents = (float*)Raylib.MemAlloc((uint)(ChunkVertices * sizeof(Vector4))),
-                Indices = (ushort*)Raylib.MemAlloc((uint)(ChunkIndices * sizeof(ushort))),
-            };
-            positions = (Vector3*)mesh.Vertices;
-            normals = (Vector3*)mesh.Normals;
-            colors = (Raylib_cs.Color*)mesh.Colors;
-            extras = (Vector4*)mesh.Tangents;
-            indices = mesh.Indices;
-            Raylib.UploadMesh(ref mesh, dynamic: true);
+            this.capacity = capacity;
+            this.indexCapacity = indexCapacity;
+            positions = (Vector3*)NativeMemory.AllocZeroed((nuint)capacity, (nuint)sizeof(Vector3));
+            normals = (Vector3*)NativeMemory.AllocZeroed((nuint)capacity, (nuint)sizeof(Vector3));
+            colors = (Raylib_cs.Color*)NativeMemory.AllocZeroed((nuint)capacity, 4);
+            extras = (Vector4*)NativeMemory.AllocZeroed((nuint)capacity, (nuint)sizeof(Vector4));
+            indices = (ushort*)NativeMemory.AllocZeroed((nuint)indexCapacity, sizeof(ushort));
         }
 
-        public bool Fits(ShapeGeometry shape) => vertexCount + shape.positions.Length <= ChunkVertices && indexCount + shape.indices.Length <= ChunkIndices;
+        public bool Fits(ShapeGeometry shape) => vertexCount + shape.positions.Length <= capacity && indexCount + shape.indices.Length <= indexCapacity;
 
         public void Clear()
         {
             vertexCount = 0;
             indexCount = 0;
+            changed = true;
         }
 
         public void Append(ShapeGeometry shape, in Matrix4x4 world, in Matrix4x4 normalMatrix, Raylib_cs.Color color, Vector4 extra, bool mirrored)
@@ -144,30 +146,61 @@ public sealed unsafe class MeshBatch : IDisposable
                 for (int k = 0; k < src.Length; k++) dst[k] = (ushort)(src[k] + first);
             vertexCount += p.Length;
             indexCount += src.Length;
-        }
-
-        public void Upload()
-        {
-            if (vertexCount == 0) return;
-            Raylib.UpdateMeshBuffer(mesh, 0, positions, vertexCount * sizeof(Vector3), 0);
-            Raylib.UpdateMeshBuffer(mesh, 2, normals, vertexCount * sizeof(Vector3), 0);
-            Raylib.UpdateMeshBuffer(mesh, 3, colors, vertexCount * 4, 0);
-            Raylib.UpdateMeshBuffer(mesh, 4, extras, vertexCount * sizeof(Vector4), 0);
-            Raylib.UpdateMeshBuffer(mesh, 6, indices, indexCount * sizeof(ushort), 0);
-            uploadedVertices = vertexCount;
-            uploadedIndices = indexCount;
+            changed = true;
         }
 
         public void Draw(Raylib_cs.Material material)
         {
-            if (uploadedIndices == 0 || vertexCount == 0) return;
+            if (vertexCount == 0) return;
+            if (!onGpu)
+            {
+                mesh = new Mesh
+                {
+                    VertexCount = capacity,
+                    TriangleCount = indexCapacity / 3,
+                    Vertices = (float*)positions,
+                    Normals = (float*)normals,
+                    Colors = (byte*)colors,
+                    Tangents = (float*)extras,
+                    Indices = indices,
+                };
+                Raylib.UploadMesh(ref mesh, dynamic: true);
+                onGpu = true;
+            }
+            else if (changed)
+            {
+                Raylib.UpdateMeshBuffer(mesh, 0, positions, vertexCount * sizeof(Vector3), 0);
+                Raylib.UpdateMeshBuffer(mesh, 2, normals, vertexCount * sizeof(Vector3), 0);
+                Raylib.UpdateMeshBuffer(mesh, 3, colors, vertexCount * 4, 0);
+                Raylib.UpdateMeshBuffer(mesh, 4, extras, vertexCount * sizeof(Vector4), 0);
+                Raylib.UpdateMeshBuffer(mesh, 6, indices, indexCount * sizeof(ushort), 0);
+            }
+            changed = false;
             var drawn = mesh;
-            drawn.VertexCount = uploadedVertices;
-            drawn.TriangleCount = uploadedIndices / 3;
+            drawn.VertexCount = vertexCount;
+            drawn.TriangleCount = indexCount / 3;
             Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
         }
 
-        // UnloadMesh frees the CPU buffers too: they came from raylib's allocator.
-        public void Dispose() => Raylib.UnloadMesh(mesh);
+        public void Dispose()
+        {
+            if (onGpu)
+            {
+                // UnloadMesh frees the GPU buffers and whatever CPU buffers the mesh points at; these are ours.
+                var gpu = mesh;
+                gpu.Vertices = null;
+                gpu.Normals = null;
+                gpu.Colors = null;
+                gpu.Tangents = null;
+                gpu.Indices = null;
+                Raylib.UnloadMesh(gpu);
+                onGpu = false;
+            }
+            NativeMemory.Free(positions);
+            NativeMemory.Free(normals);
+            NativeMemory.Free(colors);
+            NativeMemory.Free(extras);
+            NativeMemory.Free(indices);
+        }
     }
 }

@@ -5,7 +5,7 @@ namespace SlotKnight.Desktop.Render.Batching;
 
 /// <summary>
 /// The primitive shapes as indexed vertex lists in raylib space, at their unit size and centred as
-/// <see cref="PrimitiveMesh"/> says, in a fine and a coarse detail: the batches copy them, placed, into one mesh.
+/// <see cref="PrimitiveMesh"/> says, in three details (<see cref="ShapeDetail"/>): the batches copy them, placed, into one mesh.
 /// Every triangle winds counter-clockwise seen from outside, so back faces can be culled; the plane has both faces.
 /// </summary>
 public sealed class ShapeGeometry
@@ -21,11 +21,10 @@ public sealed class ShapeGeometry
         indices = [.. i];
     }
 
-    static readonly ShapeGeometry[] fine = Make(rings: 12, slices: 20);
-    static readonly ShapeGeometry[] coarse = Make(rings: 6, slices: 10);
+    static readonly ShapeGeometry[][] details = [Make(rings: 12, slices: 20), Make(rings: 6, slices: 10), Make(rings: 4, slices: 8)];
 
-    /// <summary>The shape; small pieces (eyes, studs, far props) take the coarse detail, which looks the same at their size.</summary>
-    public static ShapeGeometry Of(PrimitiveMesh mesh, bool small) => (small ? coarse : fine)[(int)mesh];
+    /// <summary>The shape at a detail; smaller pieces take fewer facets, which look the same at their size.</summary>
+    public static ShapeGeometry Of(PrimitiveMesh mesh, ShapeDetail detail) => details[(int)detail][(int)mesh];
 
     static ShapeGeometry[] Make(int rings, int slices)
     {

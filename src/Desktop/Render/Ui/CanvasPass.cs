@@ -15,7 +15,7 @@ namespace SlotKnight.Desktop.Render.Ui;
 /// Draws the canvases. Canvases that follow a world point (hit-point bars, floating numbers) go first, right over
 /// the 3D scene as they belong to it, so an open window covers them; then the screen canvases by sort order.
 /// </summary>
-public sealed class CanvasPass(Func<string, Texture2D> sprite, TextRenderer textRenderer, PanelCache panels)
+public sealed class CanvasPass(Func<string, (Texture2D texture, Rectangle source)> sprite, TextRenderer textRenderer, PanelCache panels)
 {
     readonly ImagePainter images = new(sprite, panels);
     readonly TextPainter texts = new(textRenderer);
@@ -48,11 +48,15 @@ public sealed class CanvasPass(Func<string, Texture2D> sprite, TextRenderer text
             var g = graphics[i];
             if (!g.isActiveAndEnabled) continue;
             Rect? mask = g.TryGetClip(out var r) ? r : null;
+            if (g is Image image)
+            {
+                images.Draw(image, clip, mask, occlusion.HiddenOf(i));
+                continue;
+            }
             clip.Set(mask);
             if (clip.IsEmpty) continue;
             switch (g)
             {
-                case Image image: images.Draw(image, occlusion.HiddenOf(i)); break;
                 case EngineText text: texts.Draw(text); break;
                 case Orb orb: OrbPainter.Draw(orb, clip, mask); break;
                 case Backdrop backdrop:

@@ -23,11 +23,8 @@ public sealed class ClipStack
         var want = (box.X, box.Y, box.Width, box.Height);
         if (clip is { } c)
         {
-            int x0 = Math.Max(box.X, box.X + (int)MathF.Floor(c.x));
-            int y0 = Math.Max(box.Y, box.Y + (int)MathF.Floor(c.y));
-            int x1 = Math.Min(box.X + box.Width, box.X + (int)MathF.Ceiling(c.xMax));
-            int y1 = Math.Min(box.Y + box.Height, box.Y + (int)MathF.Ceiling(c.yMax));
-            want = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+            var s = Snapped(c);
+            want = (box.X + (int)s.x, box.Y + (int)s.y, (int)s.width, (int)s.height);
         }
         if (want == current) return;
         current = want;
@@ -36,6 +33,17 @@ public sealed class ClipStack
     }
 
     public bool IsEmpty => current.w <= 0 || current.h <= 0;
+
+    /// <summary>
+    /// The whole pixels of the game screen a clip rectangle lets through, in game screen coordinates: what the scissor
+    /// would keep, so a quad cut to it on the CPU covers exactly the pixels the scissor would have left.
+    /// </summary>
+    public Rect Snapped(Rect clip)
+    {
+        int x0 = Math.Max(0, (int)MathF.Floor(clip.x)), y0 = Math.Max(0, (int)MathF.Floor(clip.y));
+        int x1 = Math.Min(box.Width, (int)MathF.Ceiling(clip.xMax)), y1 = Math.Min(box.Height, (int)MathF.Ceiling(clip.yMax));
+        return new Rect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
 
     public void End() => Raylib.EndScissorMode();
 }

@@ -7,35 +7,68 @@ using Image = SlotKnight.Engine.UI.Widgets.Image;
 namespace SlotKnight.Desktop.Render.Ui;
 
 /// <summary>Draws images: sprites through the sprite factory, panels with rounded corners and soft shadows, and every fill method.</summary>
-public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache panels)
+public sealed class ImagePainter(Func<string, (Texture2D texture, Rectangle source)> sprite, PanelCache panels)
 {
-    /// <summary>Draws the image; nothing of a panel inside <paramref name="hidden"/>, which a later opaque panel covers.</summary>
-    public void Draw(Image image, Rectangle hidden = default)
+    /// <summary>
+    /// Draws the image within its mask (<paramref name="mask"/>, none for the whole screen); nothing of a panel inside
+    /// <paramref name="hidden"/>, which a later opaque panel covers. A picture or a plain rectangle is cut to the mask
+    /// on the CPU, so a run of masked pictures (the reels) never changes the scissor, which would start a new batch.
+    /// </summary>
+    public void Draw(Image image, ClipStack clip, Rect? mask, Rectangle hidden = default)
     {
         var color = Colors.ToRaylib(image.drawColor);
         if (color.A == 0) return;
         var m = image.drawMatrix;
         var rect = image.rectTransform.rect;
         float scale = new Vector2(m.M11, m.M12).Length();
-        Texture2D? tex = image.sprite != null ? sprite(image.sprite) : null;
-        if (tex is { } t && image.preserveAspect) rect = Fit(rect, t.Width / (float)t.Height);
+        (Texture2D texture, Rectangle source)? tex = image.sprite != null ? sprite(image.sprite) : null;
+        if (tex is { } t && image.preserveAspect) rect = Fit(rect, t.source.Width / t.source.Height);
+        var shown = image.fillMethod is FillMethod.None or FillMethod.Radial360 ? rect : Filled(image, rect);
+        var quad = ScreenQuad.From(shown, m);
+        bool plain = tex != null || (image.cornerRadius * scale <= 0.5f && !image.softShadow);
+        if (mask is { } cut && plain && !quad.IsTurned && image.fillMethod != FillMethod.Radial360)
+        {
+            clip.Set(null);
+            if (shown.width > 0f && shown.height > 0f) DrawCut(tex, rect, shown, quad, clip.Snapped(cut), color);
+            return;
+        }
+        clip.Set(mask);
+        if (clip.IsEmpty) return;
         if (image.fillMethod == FillMethod.Radial360)
         {
             if (image.fillAmount > 0f) DrawRadial(image, rect, m, tex, color);
             return;
         }
-        var shown = image.fillMethod == FillMethod.None ? rect : Filled(image, rect);
         if (shown.width <= 0f || shown.height <= 0f) return;
-        var quad = ScreenQuad.From(shown, m);
-        if (tex is { } texture)
+        if (tex is { } picture)
         {
-            var src = new Rectangle(
-                (shown.x - rect.x) / rect.width * texture.Width, (shown.y - rect.y) / rect.height * texture.Height,
-                shown.width / rect.width * texture.Width, shown.height / rect.height * texture.Height);
-            Raylib.DrawTexturePro(texture, src, new Rectangle(quad.Origin, quad.Size), Vector2.Zero, quad.RotationDegrees, color);
+            Raylib.DrawTexturePro(picture.texture, Source(picture.source, rect, shown), new Rectangle(quad.Origin, quad.Size), Vector2.Zero, quad.RotationDegrees, color);
             return;
         }
         DrawPanel(quad, image.cornerRadius * scale, image.softShadow, color, hidden);
+    }
+
+    /// <summary>The part of the picture (<paramref name="source"/>, its texels) a shown part of its rectangle (a fill) takes.</summary>
+    static Rectangle Source(Rectangle source, Rect rect, Rect shown) => new(
+        source.X + (shown.x - rect.x) / rect.width * source.Width, source.Y + (shown.y - rect.y) / rect.height * source.Height,
+        shown.width / rect.width * source.Width, shown.height / rect.height * source.Height);
+
+    /// <summary>An upright picture or plain rectangle cut to whole pixels of a mask, its picture cut with it.</summary>
+    static void DrawCut((Texture2D texture, Rectangle source)? tex, Rect rect, Rect shown, ScreenQuad quad, Rect cut, Color color)
+    {
+        float x0 = MathF.Max(quad.Origin.X, cut.x), y0 = MathF.Max(quad.Origin.Y, cut.y);
+        float x1 = MathF.Min(quad.Origin.X + quad.Size.X, cut.xMax), y1 = MathF.Min(quad.Origin.Y + quad.Size.Y, cut.yMax);
+        if (x1 <= x0 || y1 <= y0) return;
+        var dest = new Rectangle(x0, y0, x1 - x0, y1 - y0);
+        if (tex is not { } picture)
+        {
+            Raylib.DrawRectangleRec(dest, color);
+            return;
+        }
+        var src = Source(picture.source, rect, shown);
+        float kx = src.Width / quad.Size.X, ky = src.Height / quad.Size.Y;
+        var part = new Rectangle(src.X + (x0 - quad.Origin.X) * kx, src.Y + (y0 - quad.Origin.Y) * ky, dest.Width * kx, dest.Height * ky);
+        Raylib.DrawTexturePro(picture.texture, part, dest, Vector2.Zero, 0f, color);
     }
 
     /// <summary>A plain panel: a rounded rectangle with a sheen fading down its upper part and, when asked, a soft shadow under it.</summary>
@@ -91,7 +124,7 @@ public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache pane
     }
 
     /// <summary>A pie of the picture (or panel) swept from the origin edge, as a fan of triangles clipped to the rectangle.</summary>
-    static void DrawRadial(Image image, Rect rect, Matrix3x2 m, Texture2D? tex, Color color)
+    static void DrawRadial(Image image, Rect rect, Matrix3x2 m, (Texture2D texture, Rectangle source)? tex, Color color)
     {
         var (start, sweep) = image.GetRadialArc();
         int steps = Math.Max(2, (int)(MathF.Abs(sweep) / 6f) + 1);
@@ -100,15 +133,19 @@ public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache pane
         Rlgl.DisableBackfaceCulling();
         // A new primitive mode starts a draw call on the default texture, so the texture is set after Begin.
         Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(tex?.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.SetTexture(tex?.texture.Id ?? Rlgl.GetTextureIdDefault());
+        // The picture's part of its texture, as fractions of the texture; the default texture is all white.
+        var uv = tex is { } p
+            ? new Rectangle(p.source.X / p.texture.Width, p.source.Y / p.texture.Height, p.source.Width / p.texture.Width, p.source.Height / p.texture.Height)
+            : new Rectangle(0f, 0f, 1f, 1f);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var prev = Edge(rect, c, start);
         for (int i = 1; i <= steps; i++)
         {
             var next = Edge(rect, c, start + sweep * i / steps);
-            Vertex(rect, m, c);
-            Vertex(rect, m, prev);
-            Vertex(rect, m, next);
+            Vertex(rect, m, uv, c);
+            Vertex(rect, m, uv, prev);
+            Vertex(rect, m, uv, next);
             prev = next;
         }
         Rlgl.End();
@@ -127,9 +164,9 @@ public sealed class ImagePainter(Func<string, Texture2D> sprite, PanelCache pane
         return c + d * MathF.Min(tx, ty);
     }
 
-    static void Vertex(Rect r, Matrix3x2 m, Vector2 local)
+    static void Vertex(Rect r, Matrix3x2 m, Rectangle uv, Vector2 local)
     {
-        Rlgl.TexCoord2f((local.X - r.x) / r.width, (local.Y - r.y) / r.height);
+        Rlgl.TexCoord2f(uv.X + (local.X - r.x) / r.width * uv.Width, uv.Y + (local.Y - r.y) / r.height * uv.Height);
         var p = Vector2.Transform(local, m);
         Rlgl.Vertex2f(p.X, p.Y);
     }

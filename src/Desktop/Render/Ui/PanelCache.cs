@@ -24,6 +24,13 @@ public sealed class PanelCache(UiAtlas atlas)
     public void Draw(Rectangle r, float radius, float spread, Color color, Rectangle hidden = default)
     {
         var m = Get(Step(radius), Step(spread));
+        // Nothing left out: raylib's own nine-patch draws the same quads in one call.
+        if (hidden.Width <= 0f || hidden.Height <= 0f)
+        {
+            var dest = new Rectangle(r.X - m.left, r.Y - m.top, r.Width + m.left + m.right, r.Height + m.top + m.bottom);
+            Raylib.DrawTextureNPatch(m.region.page, m.patch, dest, Vector2.Zero, 0f, color);
+            return;
+        }
         Emit(m, Grid(m, r, crop: true), new PanelTint(color), hidden);
     }
 
@@ -111,40 +118,53 @@ public sealed class PanelCache(UiAtlas atlas)
         // A new primitive mode starts a draw call on the default texture, so the texture is set after Begin.
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(m.region.page.Id);
+        // Each call into raylib costs; its colour stays set, so it is sent only when it changes.
+        var last = new Color(tint.color.R, tint.color.G, tint.color.B, (byte)(tint.color.A ^ 1));
         for (int j = 0; j + 1 < ny; j++)
         {
             float ya = cy[j], yb = cy[j + 1];
             if (yb <= ya) continue;
             int row = Patch(ys, ya, yb);
             float va = Along(ys, vs, row, ya), vb = Along(ys, vs, row, yb);
-            bool rowIn = varies && ya >= ay0 && yb <= ay1;
+            // Cuts that fell on an edge were not added, so a cell's sides match the area's within that much.
+            const float e = 1e-3f;
+            bool rowIn = varies && ya >= ay0 - e && yb <= ay1 + e;
+            Color topIn = tint.At(ya, true), bottomIn = tint.At(yb, true), topOut = tint.At(ya, false), bottomOut = tint.At(yb, false);
             for (int i = 0; i + 1 < nx; i++)
             {
                 float xa = cx[i], xb = cx[i + 1];
                 if (xb <= xa) continue;
-                if (hole && xa >= hx0 && xb <= hx1 && ya >= hy0 && yb <= hy1) continue;
-                bool inArea = rowIn && xa >= ax0 && xb <= ax1;
-                var ca = tint.At(ya, inArea);
-                var cb = tint.At(yb, inArea);
+                if (hole && xa >= hx0 - e && xb <= hx1 + e && ya >= hy0 - e && yb <= hy1 + e) continue;
+                bool inArea = rowIn && xa >= ax0 - e && xb <= ax1 + e;
+                var ca = inArea ? topIn : topOut;
+                var cb = inArea ? bottomIn : bottomOut;
                 int col = Patch(xs, xa, xb);
                 float ua = Along(xs, us, col, xa), ub = Along(xs, us, col, xb);
-                Corner(xa, ya, ua, va, ca);
-                Corner(xa, yb, ua, vb, cb);
-                Corner(xb, yb, ub, vb, cb);
-                Corner(xb, ya, ub, va, ca);
+                Corner(xa, ya, ua, va, ca, ref last);
+                Corner(xa, yb, ua, vb, cb, ref last);
+                Corner(xb, yb, ub, vb, cb, ref last);
+                Corner(xb, ya, ub, va, ca, ref last);
             }
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>The patch edges with the extra cuts that fall strictly inside, in order; returns how many.</summary>
+    /// <summary>
+    /// The patch edges with the extra cuts that fall strictly inside, in order; returns how many. A cut on an edge
+    /// already there (the sheen's solid part mostly ends where the body's middle does) adds nothing.
+    /// </summary>
     static int Cuts(ReadOnlySpan<float> edges, Span<float> into, ReadOnlySpan<float> extra)
     {
         int n = 0;
         for (int i = 0; i < 4; i++) into[n++] = edges[i];
         foreach (var e in extra)
-            if (e > edges[0] && e < edges[3]) into[n++] = e;
+        {
+            if (!(e > edges[0] && e < edges[3])) continue;
+            bool known = false;
+            for (int i = 0; i < n && !known; i++) known = MathF.Abs(into[i] - e) < 1e-3f;
+            if (!known) into[n++] = e;
+        }
         into[..n].Sort();
         return n;
     }
@@ -165,9 +185,13 @@ public sealed class PanelCache(UiAtlas atlas)
         return coords[patch] + (at - from) / (to - from) * (coords[patch + 1] - coords[patch]);
     }
 
-    static void Corner(float x, float y, float u, float v, Color c)
+    static void Corner(float x, float y, float u, float v, Color c, ref Color last)
     {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        if (c.R != last.R || c.G != last.G || c.B != last.B || c.A != last.A)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            last = c;
+        }
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(x, y);
     }

@@ -6,7 +6,8 @@ namespace SlotKnight.Desktop.Render.Ui;
 /// Large textures the canvas pass draws its panels, glyphs and plain shapes from, so that widgets drawn one after
 /// another stay in one draw call: raylib starts a new one at every change of texture, and each costs the software
 /// GL far more than the quads in it. Pictures are packed in rows with a clear texel around each, so filtering at a
-/// picture's edge reads nothing of its neighbours. When every page is full the atlas starts over: its
+/// picture's edge reads nothing of its neighbours; that border is uploaded with the picture, so a new page is made
+/// without pixels (no 16 MB picture to fill and copy on the start's first frame) and only placed texels are read. When every page is full the atlas starts over: its
 /// <see cref="generation"/> moves on and the holders of regions place their pictures again.
 /// </summary>
 public sealed class UiAtlas : IDisposable
@@ -45,7 +46,7 @@ public sealed class UiAtlas : IDisposable
         }
         var page = pages[^1];
         var rect = new Rectangle(rowX + 1, rowY + 1, width, height);
-        Upload(page, rect, rgba);
+        Upload(page, new Rectangle(rowX, rowY, width + 2, height + 2), Framed(width, height, rgba));
         rowX += width + 2;
         rowHeight = Math.Max(rowHeight, height + 2);
         return new AtlasRegion(page, rect);
@@ -57,11 +58,20 @@ public sealed class UiAtlas : IDisposable
         return rowY + rowHeight + height + 2 <= PageSize;
     }
 
-    void NewPage()
+    /// <summary>The picture inside a clear border of one texel.</summary>
+    static byte[] Framed(int width, int height, ReadOnlySpan<byte> rgba)
     {
-        var blank = Raylib.GenImageColor(PageSize, PageSize, new Color(0, 0, 0, 0));
-        var page = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        int row = width * 4, framedRow = (width + 2) * 4;
+        var framed = new byte[framedRow * (height + 2)];
+        for (int y = 0; y < height; y++)
+            rgba.Slice(y * row, row).CopyTo(framed.AsSpan((y + 1) * framedRow + 4, row));
+        return framed;
+    }
+
+    unsafe void NewPage()
+    {
+        var format = PixelFormat.UncompressedR8G8B8A8;
+        var page = new Texture2D { Id = Rlgl.LoadTexture(null, PageSize, PageSize, format, 1), Width = PageSize, Height = PageSize, Mipmaps = 1, Format = format };
         Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(page, TextureWrap.Clamp);
         pages.Add(page);
@@ -78,12 +88,13 @@ public sealed class UiAtlas : IDisposable
         Raylib.SetShapesTexture(block.page, inner);
     }
 
-    /// <summary>Every page full: what was drawn from them so far goes out first, then all of them are cleared.</summary>
+    /// <summary>
+    /// Every page full: what was drawn from them so far goes out first, then the pages are written over from the start
+    /// (texels of the old pictures that no new one covers are never read).
+    /// </summary>
     void StartOver()
     {
         Rlgl.DrawRenderBatchActive();
-        var clear = new byte[PageSize * PageSize * 4];
-        foreach (var page in pages) Upload(page, new Rectangle(0, 0, PageSize, PageSize), clear);
         while (pages.Count > 1)
         {
             Raylib.UnloadTexture(pages[^1]);

@@ -13,6 +13,8 @@ namespace SlotKnight.Game.Gui.Scale;
 public static class UiScaleLayout
 {
     const float Touch = 0.01f;
+    /// <summary>What a grown window keeps clear of the screen's sides, in canvas units.</summary>
+    public const float WindowMargin = 12f;
 
     /// <summary>
     /// What a widget shows, as laid out: the union of the rectangles of every graphic at or below it, hidden ones too
@@ -59,27 +61,29 @@ public static class UiScaleLayout
     /// <summary>
     /// The largest factor up to <paramref name="scale"/> that keeps <paramref name="bounds"/>, grown about
     /// <paramref name="fixedPoint"/>, on a screen of <paramref name="screen"/>; never below 1 (what does not fit at
-    /// its size keeps it). A scale below 1 is taken as it is.
+    /// its size keeps it), and never nearer a side than <paramref name="margin"/>. A scale below 1 is taken as it is.
     /// </summary>
-    public static float FitScreen(Rect bounds, Vector2 fixedPoint, Vector2 screen, float scale)
+    public static float FitScreen(Rect bounds, Vector2 fixedPoint, Vector2 screen, float scale, float margin = 0f)
     {
         if (scale <= 1f) return scale;
         float f = scale;
-        f = MathF.Min(f, Room(fixedPoint.X, bounds.xMin - fixedPoint.X, screen.X));
-        f = MathF.Min(f, Room(fixedPoint.X, bounds.xMax - fixedPoint.X, screen.X));
-        f = MathF.Min(f, Room(fixedPoint.Y, bounds.yMin - fixedPoint.Y, screen.Y));
-        f = MathF.Min(f, Room(fixedPoint.Y, bounds.yMax - fixedPoint.Y, screen.Y));
+        f = MathF.Min(f, Room(fixedPoint.X, bounds.xMin - fixedPoint.X, screen.X, margin));
+        f = MathF.Min(f, Room(fixedPoint.X, bounds.xMax - fixedPoint.X, screen.X, margin));
+        f = MathF.Min(f, Room(fixedPoint.Y, bounds.yMin - fixedPoint.Y, screen.Y, margin));
+        f = MathF.Min(f, Room(fixedPoint.Y, bounds.yMax - fixedPoint.Y, screen.Y, margin));
         return MathF.Max(1f, f);
     }
 
-    // How far an edge `reach` from the fixed point may move out before it leaves the screen's span [0, extent]. An
-    // edge already past the screen at its size (a pointing hand hanging off the bottom) holds nothing back.
-    static float Room(float from, float reach, float extent)
+    // How far an edge `reach` from the fixed point may move out before it comes nearer the screen's side than the
+    // margin (an edge nearer already may not move out at all). An edge already past the screen at its size (a pointing
+    // hand hanging off the bottom) holds nothing back.
+    static float Room(float from, float reach, float extent, float margin)
     {
         if (MathF.Abs(reach) < Touch) return float.PositiveInfinity;
         float edge = from + reach;
         if (edge < -Touch || edge > extent + Touch) return float.PositiveInfinity;
-        return MathF.Max(0f, reach > 0f ? (extent - from) / reach : -from / reach);
+        float limit = reach > 0f ? MathF.Max(extent - margin, edge) : MathF.Min(margin, edge);
+        return MathF.Max(0f, (limit - from) / reach);
     }
 
     /// <summary>
@@ -103,7 +107,7 @@ public static class UiScaleLayout
             if (Bounds(child) is Rect r) bounds = bounds is Rect b ? Union(b, r) : r;
         }
         var r0 = window.canvasRect;
-        float f = bounds is Rect content ? FitScreen(content, r0.position + window.pivot * r0.size, screen, scale) : scale;
+        float f = bounds is Rect content ? FitScreen(content, r0.position + window.pivot * r0.size, screen, scale, WindowMargin) : scale;
         window.transform.localScale = new Vector3(f, f, 1f);
         foreach (var layer in layers) layer.localScale = new Vector3(1f / f, 1f / f, 1f);
         return f;
@@ -114,8 +118,8 @@ public static class UiScaleLayout
 
     /// <summary>
     /// Scales pieces that share the screen: each as far as the screen and its own limit allow, then any two that
-    /// would run into each other (and did not overlap at their size) are held to the largest factor both can take.
-    /// Returns each piece's factor.
+    /// would run into each other (and did not overlap at their size) are held to the largest factor both can take,
+    /// and pieces of one match to the smallest of theirs. Returns each piece's factor.
     /// </summary>
     public static float[] FitTogether(IReadOnlyList<UiScaleUnit> units, Vector2 screen, float scale)
     {
@@ -150,6 +154,11 @@ public static class UiScaleLayout
                 if (!held) break;
             }
         }
+        // Held back to a partner's factor, a piece only shrinks, which meets nothing new.
+        for (int i = 0; i < n; i++)
+            if (units[i].match is { } match)
+                for (int j = 0; j < n; j++)
+                    if (units[j].match == match) factors[i] = MathF.Min(factors[i], factors[j]);
         for (int i = 0; i < n; i++)
         {
             var rt = units[i].rectTransform;

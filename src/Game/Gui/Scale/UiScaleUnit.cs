@@ -13,8 +13,10 @@ namespace SlotKnight.Game.Gui.Scale;
 public sealed class UiScaleUnit : Component
 {
     public Vector2 anchor = new(0.5f, 0.5f);
-    /// <summary>The largest factor it takes; 1 keeps it at its size, for a piece others must grow around.</summary>
+    /// <summary>The largest factor it takes; 1 keeps it at its size above 100 %, for a piece others must grow around.</summary>
     public float maxScale = float.PositiveInfinity;
+    /// <summary>Pieces that name the same match take one factor, the smallest any of them may take, so a pair reads even.</summary>
+    public string? match;
 
     Vector2 basePosition;
     bool measured;

@@ -51,8 +51,8 @@ public class RecyclingListViewTests
         }
     }
 
-    // A 400 x 400 list at (100, 100) of the canvas, clipped by a mask.
-    static (RecyclingListView list, Rows rows) MakeList(UiScreen ui, IEnumerable<float> heights, float spacing = 0f, Engine.UI.Canvas? canvas = null)
+    // A 400 x 400 list at (100, 100) of the canvas (or of another parent), clipped by a mask.
+    static (RecyclingListView list, Rows rows) MakeList(UiScreen ui, IEnumerable<float> heights, float spacing = 0f, Component? canvas = null)
     {
         var go = UiScreen.Panel("vScroller", canvas ?? ui.Canvas("Main"), 100, 100, 400, 400).gameObject;
         go.AddComponent<Mask>();
@@ -188,6 +188,27 @@ public class RecyclingListViewTests
 
         Assert.Equal(["claim 2"], rows.clicks);
         Assert.Equal(150f, list.scrollPosition, 3);
+    }
+
+    [Fact]
+    public void Under_a_scaled_parent_the_rows_follow_the_finger_are_clipped_to_the_grown_view_and_take_taps_where_they_show()
+    {
+        using var ui = new UiScreen();
+        var holder = UiScreen.Rect("Holder", ui.Canvas("Main"), 0, 0, 1000, 1000);
+        holder.transform.localScale = new Vector3(1.5f, 1.5f, 1f);
+        var (list, rows) = MakeList(ui, Enumerable.Repeat(100f, 30), canvas: holder);
+        var row = list.activeCells[2];
+        float y = row.rectTransform.screenRect.y;
+
+        var start = new Vector2(450, 700);
+        ui.tw.Drag(start, start - new Vector2(0, 150));
+
+        Assert.Equal(100f, list.scrollPosition, 3);
+        Assert.Equal(y - 150f, row.rectTransform.screenRect.y, 2);
+        Assert.True(Mask.TryGetClip(row.gameObject, out var clip));
+        Assert.Equal(new Rect(150, 150, 600, 600), clip);
+        ui.tw.Click(((RowView)row).claim);
+        Assert.Equal(["claim 2"], rows.clicks);
     }
 
     [Fact]

@@ -38,10 +38,11 @@ public sealed class SlotControlsPart : IMainScenePart
     static void BuildCounters(RectTransform canvas, SlotControl slot, GuiManager gui, PotionTimeCtrl potionTime)
     {
         var area = ScreenLayout.Counters;
-        var counters = UiKit.Node(canvas, "Counters", area);
+        // The two counters grow as one about their middle; the sword counter pulses, so a holder takes the scale.
+        var counters = UiScaleUnit.Holder(UiKit.Node(canvas, "Counters", area), "CountersPlace", Middle);
         float h = area.height;
 
-        var potions = UiKit.Panel(UiScaleUnit.Holder(counters, "PotionsPlace", new Vector2(0f, 0.5f)), "Potions", new Rect(0f, 0f, 440f, h), PanelStyle.Raised(Theme.Panel, h * 0.5f)).rectTransform;
+        var potions = UiKit.Panel(counters, "Potions", new Rect(0f, 0f, 440f, h), PanelStyle.Raised(Theme.Panel, h * 0.5f)).rectTransform;
         slot.posPortionInScreen = UiKit.Icon(potions, "PotionIcon", "Icons/ResIcon_Portion", new Rect(8f, 4f, h - 8f, h - 8f)).gameObject;
         gui.txtAmountPortion = UiKit.Label(potions, "Amount", "30/30", new Rect(60f, 0f, 140f, h), LabelStyle.Strong(30f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
         var plus = UiKit.Node(potions, "Plus", new Rect(196f, 0f, 80f, h));
@@ -51,8 +52,7 @@ public sealed class SlotControlsPart : IMainScenePart
         potionTime.txt_ChargeTime = UiKit.Label(potions, "ChargeTime", "", new Rect(276f, 0f, 150f, h - 10f), LabelStyle.Plain(24f, Theme.TextDim).Aligned(TextAnchor.MiddleRight));
         potionTime.sliderPotion = UiKit.Bar(potions, "ChargeBar", new Rect(60f, h - 12f, 360f, 6f), Theme.PanelDark, Theme.Potion);
 
-        // The sword counter pulses as swords are spent, so its holder takes the UI scale.
-        var swords = UiKit.Panel(UiScaleUnit.Holder(counters, "SwordsPlace", new Vector2(1f, 0.5f)), "Swords", new Rect(460f, 0f, 360f, h), PanelStyle.Raised(Theme.Panel, h * 0.5f)).rectTransform;
+        var swords = UiKit.Panel(counters, "Swords", new Rect(460f, 0f, 360f, h), PanelStyle.Raised(Theme.Panel, h * 0.5f)).rectTransform;
         slot.posSwordInScreen = UiKit.Icon(swords, "SwordIcon", "Icons/Symbol_04_1", new Rect(8f, 2f, h - 4f, h - 4f)).gameObject;
         gui.txtAttackSword = UiKit.Label(swords, "Amount", "0", new Rect(64f, 0f, 280f, h), LabelStyle.Strong(32f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
     }
@@ -63,7 +63,7 @@ public sealed class SlotControlsPart : IMainScenePart
         var controls = UiKit.Node(canvas, "SlotControls", area);
 
         // Bet: the value of the current bet, with a mark at the stage's highest one.
-        var bet = UiKit.Button(UiScaleUnit.Holder(controls, "BetPlace", Middle), "Btn_Bet", new Rect(50f, 45f, 190f, 120f), PanelStyle.Raised(Theme.Button));
+        var bet = UiKit.Button(SideOfOrb(controls, "BetPlace"), "Btn_Bet", new Rect(50f, 45f, 190f, 120f), PanelStyle.Raised(Theme.Button));
         slot.btn_Batting = bet;
         UiKit.LocalLabel(bet.rectTransform, "Caption", TextIds.Slot_Bet, new Rect(0f, 8f, 190f, 34f), LabelStyle.Plain(24f, Theme.TextDim));
         gui.txtBattingNum = UiKit.Label(bet.rectTransform, "Value", "X1", new Rect(0f, 40f, 190f, 70f), LabelStyle.Strong(48f, Theme.Text));
@@ -78,7 +78,7 @@ public sealed class SlotControlsPart : IMainScenePart
         BuildPotionAdButton(spin, ads);
 
         // Auto spin: a lit ring and a tick while it runs, and the time left of a bought run.
-        var auto = UiKit.Button(UiScaleUnit.Holder(controls, "AutoPlace", Middle), "Btn_Auto", new Rect(660f, 45f, 190f, 120f), PanelStyle.Raised(Theme.Button));
+        var auto = UiKit.Button(SideOfOrb(controls, "AutoPlace"), "Btn_Auto", new Rect(660f, 45f, 190f, 120f), PanelStyle.Raised(Theme.Button));
         slot.btn_BattingAuto = auto;
         var on = UiKit.Panel(auto.rectTransform, "AutoOn", new Rect(-5f, -5f, 200f, 130f), PanelStyle.Flat(Theme.Gold.WithAlpha(0.8f), Theme.Radius + 4f));
         on.transform.SetAsFirstSibling();
@@ -89,6 +89,14 @@ public sealed class SlotControlsPart : IMainScenePart
         slot.batAutoObj.SetActive(false);
 
         slot.btn_HelpSymbol = UiKit.IconButton(UiScaleUnit.Holder(controls, "HelpPlace", Middle), "Btn_HelpSymbol", "Icons/Btn_Help", 770f, 184f, 64f, Theme.PanelLight);
+    }
+
+    /// <summary>The bet and the auto button flank the orb and grow alike, as far as the tighter of them may.</summary>
+    static RectTransform SideOfOrb(RectTransform controls, string name)
+    {
+        var holder = UiScaleUnit.Holder(controls, name, Middle);
+        holder.gameObject.GetComponent<UiScaleUnit>()!.match = "OrbSides";
+        return holder;
     }
 
     static void BuildSpinOrb(RectTransform controls, SlotControl slot)

@@ -14,7 +14,9 @@ namespace SlotKnight.Game.Scenes.Main.Windows;
 /// </summary>
 public sealed class SettingsWindowPart : IMainScenePart
 {
-    const float Width = 780f, RowHeight = 100f, SwitchWidth = 170f, SwitchHeight = 66f;
+    const float Width = 780f, RowHeight = 100f, SwitchWidth = 170f, SwitchHeight = 66f, PillWidth = 330f;
+    // The row controls keep this distance from the row's right end.
+    const float RowInset = 20f;
 
     public void Build(MainSceneContext ctx)
     {
@@ -38,18 +40,18 @@ public sealed class SettingsWindowPart : IMainScenePart
         (marks.button, marks.onImg) = SwitchRow(panel, "Shapes", TextIds.Settings_ShapeMarks, "Icons/Symbol_02", ref y);
         var scaleRow = Row(panel, "UiScale", TextIds.Settings_UiScale, "Icons/Btn_Setting", ref y);
         var scale = ctx.Make<UiScaleSetting>("UiScaleSetting");
-        scale.button = UiKit.Button(scaleRow, "Btn_UiScale", new Rect(Width - 60f - SwitchWidth - 20f, (RowHeight - 10f - SwitchHeight) * 0.5f, SwitchWidth, SwitchHeight), PanelStyle.Raised(Theme.Button, SwitchHeight * 0.5f));
+        scale.button = UiKit.Button(scaleRow, "Btn_UiScale", new Rect(Width - 60f - SwitchWidth - RowInset, (RowHeight - 10f - SwitchHeight) * 0.5f, SwitchWidth, SwitchHeight), PanelStyle.Raised(Theme.Button, SwitchHeight * 0.5f));
         scale.txtScale = UiKit.Label(scale.button.rectTransform, "Scale", "", new Rect(8f, 0f, SwitchWidth - 16f, SwitchHeight), LabelStyle.Strong(30f, Theme.Text));
 
         var language = Row(panel, "Language", TextIds.Settings_Language, "Icons/Btn_Language", ref y);
-        var change = UiKit.Button(language, "Btn_ChangeLanguage", new Rect(Width - 60f - 330f, (RowHeight - 10f - SwitchHeight) * 0.5f, 330f, SwitchHeight), PanelStyle.Raised(Theme.Button, SwitchHeight * 0.5f));
+        var change = UiKit.Button(language, "Btn_ChangeLanguage", new Rect(Width - 60f - PillWidth - RowInset, (RowHeight - 10f - SwitchHeight) * 0.5f, PillWidth, SwitchHeight), PanelStyle.Raised(Theme.Button, SwitchHeight * 0.5f));
         settings.imgCrtFlag = UiKit.Icon(change.rectTransform, "Flag", "Icons/language_flag_eng", new Rect(12f, 6f, 72f, SwitchHeight - 12f));
         UiKit.LocalLabel(change.rectTransform, "Name", TextIds.Settings_LanguageName, new Rect(92f, 0f, 226f, SwitchHeight), LabelStyle.Strong(28f, Theme.Text));
         settings.btn_Changelanguage = change;
 
         var numbers = Row(panel, "Numbers", TextIds.Settings_Numbers, "Icons/Btn_Setting", ref y);
         var notation = ctx.Make<NotationSetting>("NotationSetting");
-        notation.button = UiKit.Button(numbers, "Btn_Notation", new Rect(Width - 60f - 330f, (RowHeight - 10f - SwitchHeight) * 0.5f, 330f, SwitchHeight), PanelStyle.Raised(Theme.Button, SwitchHeight * 0.5f));
+        notation.button = UiKit.Button(numbers, "Btn_Notation", new Rect(Width - 60f - PillWidth - RowInset, (RowHeight - 10f - SwitchHeight) * 0.5f, PillWidth, SwitchHeight), PanelStyle.Raised(Theme.Button, SwitchHeight * 0.5f));
         notation.txtSample = UiKit.Label(notation.button.rectTransform, "Sample", "", new Rect(12f, 0f, 306f, SwitchHeight), LabelStyle.Strong(30f, Theme.Text));
 
         y += 12f;
@@ -78,7 +80,7 @@ public sealed class SettingsWindowPart : IMainScenePart
     {
         var band = UiKit.Panel(panel, name, new Rect(30f, y, Width - 60f, RowHeight - 10f), PanelStyle.Flat(Theme.PanelDark, Theme.RadiusSmall)).rectTransform;
         UiKit.Icon(band, "Icon", sprite, new Rect(12f, 8f, RowHeight - 26f, RowHeight - 26f));
-        UiKit.LocalLabel(band, "Label", textID, new Rect(RowHeight, 0f, Width - 60f - RowHeight - 350f, RowHeight - 10f), LabelStyle.Plain(30f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
+        UiKit.LocalLabel(band, "Label", textID, new Rect(RowHeight, 0f, Width - 60f - RowHeight - PillWidth - RowInset, RowHeight - 10f), LabelStyle.Plain(30f, Theme.Text).Aligned(TextAnchor.MiddleLeft));
         y += RowHeight;
         return band;
     }
@@ -96,7 +98,7 @@ public sealed class SettingsWindowPart : IMainScenePart
     {
         var band = Row(panel, name, textID, sprite, ref y);
         float r = SwitchHeight * 0.5f;
-        var button = UiKit.Button(band, "Btn_" + name, new Rect(Width - 60f - SwitchWidth - 20f, (RowHeight - 10f - SwitchHeight) * 0.5f, SwitchWidth, SwitchHeight), PanelStyle.Raised(Theme.PanelLight, r));
+        var button = UiKit.Button(band, "Btn_" + name, new Rect(Width - 60f - SwitchWidth - RowInset, (RowHeight - 10f - SwitchHeight) * 0.5f, SwitchWidth, SwitchHeight), PanelStyle.Raised(Theme.PanelLight, r));
         var track = button.rectTransform;
         UiKit.Panel(track, "Knob", new Rect(6f, 6f, SwitchHeight - 12f, SwitchHeight - 12f), PanelStyle.Raised(Theme.TextDim, r - 6f));
         UiKit.LocalLabel(track, "Off", TextIds.Settings_Off, new Rect(SwitchHeight - 4f, 0f, SwitchWidth - SwitchHeight - 4f, SwitchHeight), LabelStyle.Strong(26f, Theme.TextDim));

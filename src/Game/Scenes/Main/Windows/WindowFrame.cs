@@ -11,6 +11,10 @@ namespace SlotKnight.Game.Scenes.Main.Windows;
 /// <summary>The look the game's windows share: a framed panel and a title ribbon over its top edge.</summary>
 public static class WindowFrame
 {
+    const float RibbonLength = 520f;
+    // What a ribbon keeps clear of the close button beside it.
+    const float RibbonGap = 10f;
+
     /// <summary>The kit's window with a faint inner frame, centred or held <paramref name="top"/> units from the top of the screen.</summary>
     public static (RectTransform window, RectTransform panel) Window(RectTransform canvas, string name, float width, float height, float? top = null)
     {
@@ -32,8 +36,9 @@ public static class WindowFrame
     public static (RectTransform window, RectTransform panel) Titled(RectTransform canvas, string name, float width, float height, int titleID, Color ribbon, Color title)
     {
         var (window, panel) = Window(canvas, name, width, height);
-        Ribbon(panel, width, titleID, ribbon, title);
-        var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", width - 58f, -26f, 80f, Theme.PanelLight);
+        const float closeX = -58f;
+        Ribbon(panel, width, titleID, ribbon, title, width + closeX);
+        var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", width + closeX, -26f, 80f, Theme.PanelLight);
         close.gameObject.AddComponent<CloseWindow>();
         return (window, panel);
     }
@@ -45,8 +50,9 @@ public static class WindowFrame
     public static (RectTransform window, RectTransform panel) Closable(RectTransform canvas, string name, float width, float height, int titleID)
     {
         var (window, panel) = Window(canvas, name, width, height);
-        Ribbon(panel, width, titleID, Theme.Gold, Theme.TextDark);
-        var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", width - 84f, 18f, 64f, Theme.Danger);
+        const float closeX = -84f;
+        Ribbon(panel, width, titleID, Theme.Gold, Theme.TextDark, width + closeX);
+        var close = UiKit.IconButton(panel, "Btn_Close", "Icons/Btn_Close", width + closeX, 18f, 64f, Theme.Danger);
         close.gameObject.AddComponent<CloseWindow>();
         window.gameObject.SetActive(false);
         return (window, panel);
@@ -71,11 +77,15 @@ public static class WindowFrame
         return (window, panel);
     }
 
-    /// <summary>The title on a ribbon that rides over the panel's top edge.</summary>
-    public static void Ribbon(RectTransform panel, float width, int titleID, Color color, Color textColor)
+    /// <summary>
+    /// The title on a ribbon that rides over the panel's top edge, in the middle; on a narrow panel it is shortened
+    /// so that it ends short of a close button whose left edge is at <paramref name="closeLeft"/>.
+    /// </summary>
+    public static void Ribbon(RectTransform panel, float width, int titleID, Color color, Color textColor, float closeLeft = float.PositiveInfinity)
     {
-        var ribbon = UiKit.Panel(panel, "Ribbon", new Rect(width * 0.5f - 260f, -40f, 520f, 112f), PanelStyle.Raised(color, Theme.Radius));
-        UiKit.LocalLabel(ribbon.rectTransform, "Title", titleID, new Rect(16f, 8f, 488f, 96f), LabelStyle.Strong(60f, textColor));
+        float length = MathF.Min(RibbonLength, 2f * (closeLeft - RibbonGap) - width);
+        var ribbon = UiKit.Panel(panel, "Ribbon", new Rect((width - length) * 0.5f, -40f, length, 112f), PanelStyle.Raised(color, Theme.Radius));
+        UiKit.LocalLabel(ribbon.rectTransform, "Title", titleID, new Rect(16f, 8f, length - 32f, 96f), LabelStyle.Strong(60f, textColor));
     }
 
     /// <summary>
