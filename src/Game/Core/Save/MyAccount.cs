@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using SlotKnight.Game.Core;
 
 namespace SlotKnight.Game.Core.Save;
@@ -71,13 +70,9 @@ public sealed class MyAccount
     public int clearClovaEventCount;
     public bool isCloseFirstTutoWin;
     public bool isReviewed;
-    [JsonConverter(typeof(PartListJsonConverter))]
     public List<MyParts> myWeaponList = new();
-    [JsonConverter(typeof(PartListJsonConverter))]
     public List<MyParts> myHelmetList = new();
-    [JsonConverter(typeof(PartListJsonConverter))]
     public List<MyParts> myGloveList = new();
-    [JsonConverter(typeof(PartListJsonConverter))]
     public List<MyParts> myCloakList = new();
     public long crtStageExp;
     public List<MyMissions> myMissionList = new();

@@ -30,7 +30,13 @@ public sealed class PartListJsonConverter : JsonConverter<List<MyParts>>
     [ThreadStatic] static ArrayBufferWriter<byte>? scratch;
 
     public override List<MyParts>? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-        => JsonSerializer.Deserialize(ref reader, (JsonTypeInfo<List<MyParts>>)options.GetTypeInfo(typeof(List<MyParts>)));
+    {
+        if (reader.TokenType != JsonTokenType.StartArray) throw new JsonException("a gear list is not an array");
+        var item = (JsonTypeInfo<MyParts>)options.GetTypeInfo(typeof(MyParts));
+        var list = new List<MyParts>();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) list.Add(JsonSerializer.Deserialize(ref reader, item)!);
+        return list;
+    }
 
     public override void Write(Utf8JsonWriter writer, List<MyParts> value, JsonSerializerOptions options)
     {
