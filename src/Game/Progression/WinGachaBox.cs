@@ -29,7 +29,9 @@ public sealed class WinGachaBox : Behaviour
     public const string RingDownClip = "GUI_Ring_ScaleDown";
     public const string AdsSliderClip = "GUI_AdsSlider_Loop";
 
-    /// <summary>The speed of an opening, 1 to 5.</summary>
+    /// <summary>The top speed of an opening; the speed button wraps back to 1 after it.</summary>
+    public const int MaxTimeScale = 5;
+    /// <summary>The speed of an opening, 1 to <see cref="MaxTimeScale"/>.</summary>
     public int crtTimeScale = 1;
     /// <summary>Extra parts of an advertisement opening for the slider's left, middle and right zones.</summary>
     public int adsMulti_L = 1;
@@ -205,7 +207,7 @@ public sealed class WinGachaBox : Behaviour
         else return;
         btn_Go_Gacha_Free.interactable = account.crtFreeGacha_Parts > 0;
         txtAmount_Gold_Free.text = "X" + account.crtFreeGacha_Parts.ToString(CultureInfo.InvariantCulture);
-        markMax.SetActive(crtTimeScale == 5);
+        markMax.SetActive(crtTimeScale == MaxTimeScale);
         gui.RefreshMainScreenText(HudGroups.Res);
     }
 
@@ -223,8 +225,8 @@ public sealed class WinGachaBox : Behaviour
 
     public void BTN_A_TimeScale()
     {
-        int next = crtTimeScale + 1 > 5 ? 1 : crtTimeScale + 1;
-        markMax.SetActive(next == 5);
+        int next = crtTimeScale + 1 > MaxTimeScale ? 1 : crtTimeScale + 1;
+        markMax.SetActive(next == MaxTimeScale);
         crtTimeScale = next;
         txtTimeScale.text = "X" + crtTimeScale.ToString(CultureInfo.InvariantCulture);
         Sound.PlaySound(SoundActs.Play, SoundNames.Button_Click);

@@ -63,7 +63,7 @@ public sealed partial class AutoPlayer
         {
             if (state.isGachaing) return;
             // Openings run at the top speed; the player has seen enough of them.
-            if (gacha.crtTimeScale != 5 && ChestToBuy() != null) press = Reachable(gacha.btn_TimeScale);
+            if (gacha.crtTimeScale != WinGachaBox.MaxTimeScale && ChestToBuy() != null) press = Reachable(gacha.btn_TimeScale);
             press ??= Reachable(ChestToBuy()) ?? Reachable(gachaClose);
             return;
         }
