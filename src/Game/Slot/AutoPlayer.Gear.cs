@@ -62,9 +62,10 @@ public sealed partial class AutoPlayer
         if (state.lastWinName == gacha.thisWindow.name)
         {
             if (state.isGachaing) return;
+            var chest = ChestToBuy();
             // Openings run at the top speed; the player has seen enough of them.
-            if (gacha.crtTimeScale != WinGachaBox.MaxTimeScale && ChestToBuy() != null) press = Reachable(gacha.btn_TimeScale);
-            press ??= Reachable(ChestToBuy()) ?? Reachable(gachaClose);
+            if (gacha.crtTimeScale != WinGachaBox.MaxTimeScale && chest != null) press = Reachable(gacha.btn_TimeScale);
+            press ??= Reachable(chest) ?? Reachable(gachaClose);
             return;
         }
         if (ShopReady() && WantChest()) press = Reachable(gacha.btn_OpenWin_Gold);
