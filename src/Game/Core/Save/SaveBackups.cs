@@ -15,8 +15,6 @@ public sealed partial class SaveBackups
     public const int generations = 5;
     public const int days = 7;
 
-    static readonly JsonSerializerOptions options = SaveJsonContext.Default.Options;
-
     readonly ISaveStore store;
     readonly IDevLog log;
     readonly Func<DateTime> utcNow;
@@ -42,7 +40,7 @@ public sealed partial class SaveBackups
         try
         {
             if (store.Read(indexFile) is not { } bytes) return;
-            var index = JsonSerializer.Deserialize(bytes, (System.Text.Json.Serialization.Metadata.JsonTypeInfo<BackupIndex>)options.GetTypeInfo(typeof(BackupIndex)));
+            var index = JsonSerializer.Deserialize(bytes, SaveJsonContext.Default.BackupIndex);
             foreach (var e in index?.entries ?? [])
                 if (e != null && e.file != null && OwnName().IsMatch(e.file) && e.kind is BackupKinds.Generation or BackupKinds.Daily && e.reason != null)
                     list.Add(e);
@@ -108,7 +106,7 @@ public sealed partial class SaveBackups
     void WriteIndex()
     {
         var index = new BackupIndex { entries = list.ToList() };
-        store.Write(indexFile, JsonSerializer.SerializeToUtf8Bytes(index, (System.Text.Json.Serialization.Metadata.JsonTypeInfo<BackupIndex>)options.GetTypeInfo(typeof(BackupIndex))));
+        store.Write(indexFile, JsonSerializer.SerializeToUtf8Bytes(index, SaveJsonContext.Default.BackupIndex));
     }
 
     /// <summary>The backup's bytes; null when its file is gone or cannot be read.</summary>
