@@ -34,12 +34,17 @@ public static class GearDrawings
 
     private static Material Jewel(int id) => Jewels[id % Jewels.Length];
 
+    // The blade and the helmet share one metal; the first gloves are leather.
+    private static Material Metal(int id) => id == 0 ? Material.Iron : Surface(id);
+
+    private static Material GloveMaterial(int id) => id < 2 ? Material.Leather : Surface(id);
+
     // The colours the models on the hero take, so a part looks the same on its card and in the battle.
-    public static Rgba WeaponMetal(int id) => (id == 0 ? Material.Iron : Surface(id)).Base;
+    public static Rgba WeaponMetal(int id) => Metal(id).Base;
 
-    public static Rgba HelmetMetal(int id) => (id == 0 ? Material.Iron : Surface(id)).Base;
+    public static Rgba HelmetMetal(int id) => Metal(id).Base;
 
-    public static Rgba GloveTone(int id) => (id < 2 ? Material.Leather : Surface(id)).Base;
+    public static Rgba GloveTone(int id) => GloveMaterial(id).Base;
 
     public static Rgba ClothOf(int id) => Rgba.Hex(ClothHues[Math.Abs(id) % ClothHues.Length]);
 
@@ -50,7 +55,7 @@ public static class GearDrawings
 
     public static void Weapon(PixelCanvas c, int id)
     {
-        var blade = id == 0 ? Material.Iron : Surface(id);
+        var blade = Metal(id);
         var styles = new[] { BladeStyle.Straight, BladeStyle.Broad, BladeStyle.Crystal, BladeStyle.Flame, BladeStyle.Holy };
         var guard = (GuardStyle)Ornament(id);
         var tier = new SwordTier(blade, styles[id % styles.Length], Trim(id), guard,
@@ -61,7 +66,7 @@ public static class GearDrawings
 
     public static void Helmet(PixelCanvas c, int id)
     {
-        var m = id == 0 ? Material.Iron : Surface(id);
+        var m = Metal(id);
         int style = id % 4;
         var dome = Shapes.Circle(50, 50, 29).Union(Shapes.Rect(21, 48, 79, 80, 9));
         var extras = new List<(Shape Shape, Material Material)>();
@@ -118,7 +123,7 @@ public static class GearDrawings
 
     public static void Glove(PixelCanvas c, int id)
     {
-        var m = id < 2 ? Material.Leather : Surface(id);
+        var m = GloveMaterial(id);
         int style = id % 4;
         var thumb = Shapes.Capsule(31, 64, 14, 45, 12);
         float[] tops = [18, 13, 15, 22];

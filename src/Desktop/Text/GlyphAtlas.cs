@@ -45,22 +45,14 @@ public sealed class GlyphAtlas : IDisposable
     /// <summary>Draws one character with its pen at (x, baseline) and an em of <paramref name="emSize"/> pixels.</summary>
     public void Draw(int codePoint, float x, float baseline, float emSize, Color color)
     {
-        if (placedGeneration != atlas.generation)
-        {
-            glyphs.Clear();
-            placedGeneration = atlas.generation;
-        }
+        ForgetIfStartedOver();
         if (!glyphs.TryGetValue(codePoint, out var glyph))
         {
             if (!face.Metrics.TryGetAdvance(codePoint, out _))
                 return;
             glyph = Rasterise(codePoint);
             // Placing it may have started the atlas over, which leaves only this one.
-            if (placedGeneration != atlas.generation)
-            {
-                glyphs.Clear();
-                placedGeneration = atlas.generation;
-            }
+            ForgetIfStartedOver();
             glyphs[codePoint] = glyph;
         }
         if (glyph.Region is not { } region)
@@ -70,6 +62,15 @@ public sealed class GlyphAtlas : IDisposable
         var top = MathF.Round(baseline + (glyph.OffsetY - atlasBaseline - Padding) * k);
         var target = new Rectangle(left, top, region.rect.Width * k, region.rect.Height * k);
         Raylib.DrawTexturePro(region.page, region.rect, target, Vector2.Zero, 0, color);
+    }
+
+    /// <summary>Drops the glyphs placed before the canvas atlas last started over: their regions are gone.</summary>
+    private void ForgetIfStartedOver()
+    {
+        if (placedGeneration == atlas.generation)
+            return;
+        glyphs.Clear();
+        placedGeneration = atlas.generation;
     }
 
     private unsafe Glyph Rasterise(int codePoint)

@@ -37,16 +37,12 @@ public sealed class TextRenderer(UiAtlas atlas) : IDisposable
     /// <summary>Draws a text in <paramref name="rect"/>; colour tags override <paramref name="color"/> but keep its alpha.</summary>
     public LaidOutText Draw(string fontSetName, string richText, Rectangle rect, TextStyle style, Color color)
     {
-        var set = GetFontSet(fontSetName);
-        var layout = Layout(set, richText, rect.Width, rect.Height, style);
-        Array.Clear(drawAtlases);
+        var (set, layout) = BeginDraw(fontSetName, richText, rect, style);
         var glyphs = layout.Glyphs;
         for (int i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
-            var slot = glyph.Face * 2 + (glyph.Bold ? 1 : 0);
-            var atlas = drawAtlases[slot] ??= atlases.Get(set.Face(glyph.Face, glyph.Bold), layout.Size);
-            atlas.Draw(glyph.CodePoint, rect.X + glyph.X, rect.Y + glyph.Baseline, layout.Size, Tint(glyph.Color, color));
+            AtlasFor(set, glyph, layout.Size).Draw(glyph.CodePoint, rect.X + glyph.X, rect.Y + glyph.Baseline, layout.Size, Tint(glyph.Color, color));
         }
         return layout;
     }
@@ -57,21 +53,30 @@ public sealed class TextRenderer(UiAtlas atlas) : IDisposable
     /// </summary>
     public void DrawOutline(string fontSetName, string richText, Rectangle rect, TextStyle style, Color color, float width)
     {
-        var set = GetFontSet(fontSetName);
-        var layout = Layout(set, richText, rect.Width, rect.Height, style);
-        Array.Clear(drawAtlases);
+        var (set, layout) = BeginDraw(fontSetName, richText, rect, style);
         var glyphs = layout.Glyphs;
         float d = width * 0.7071f;
         ReadOnlySpan<(float x, float y)> shifts = [(width, 0f), (-width, 0f), (0f, width), (0f, -width), (d, d), (-d, d), (d, -d), (-d, -d)];
         for (int i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
-            var slot = glyph.Face * 2 + (glyph.Bold ? 1 : 0);
-            var atlas = drawAtlases[slot] ??= atlases.Get(set.Face(glyph.Face, glyph.Bold), layout.Size);
+            var atlas = AtlasFor(set, glyph, layout.Size);
             foreach (var (x, y) in shifts)
                 atlas.Draw(glyph.CodePoint, rect.X + glyph.X + x, rect.Y + glyph.Baseline + y, layout.Size, color);
         }
     }
+
+    /// <summary>The text laid out for a draw, with the atlas slots of the draw before forgotten.</summary>
+    private (FontSet Set, LaidOutText Layout) BeginDraw(string fontSetName, string richText, Rectangle rect, TextStyle style)
+    {
+        var set = GetFontSet(fontSetName);
+        var layout = Layout(set, richText, rect.Width, rect.Height, style);
+        Array.Clear(drawAtlases);
+        return (set, layout);
+    }
+
+    private GlyphAtlas AtlasFor(FontSet set, in PlacedGlyph glyph, float size) =>
+        drawAtlases[glyph.Face * 2 + (glyph.Bold ? 1 : 0)] ??= atlases.Get(set.Face(glyph.Face, glyph.Bold), size);
 
     /// <summary>Frees the atlases; call before the window closes.</summary>
     public void Dispose() => atlases.Dispose();

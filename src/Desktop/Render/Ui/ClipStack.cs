@@ -45,5 +45,14 @@ public sealed class ClipStack
         return new Rect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
+    /// <summary>The part of an upright rectangle inside a cut (both in game screen pixels); false when nothing is left.</summary>
+    public static bool Within(Rectangle r, Rect cut, out Rectangle part)
+    {
+        float x0 = MathF.Max(r.X, cut.x), y0 = MathF.Max(r.Y, cut.y);
+        float x1 = MathF.Min(r.X + r.Width, cut.xMax), y1 = MathF.Min(r.Y + r.Height, cut.yMax);
+        part = new Rectangle(x0, y0, x1 - x0, y1 - y0);
+        return x1 > x0 && y1 > y0;
+    }
+
     public void End() => Raylib.EndScissorMode();
 }

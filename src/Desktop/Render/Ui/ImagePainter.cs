@@ -56,10 +56,7 @@ public sealed class ImagePainter(Func<string, (Texture2D texture, Rectangle sour
     /// <summary>An upright picture or plain rectangle cut to whole pixels of a mask, its picture cut with it.</summary>
     static void DrawCut((Texture2D texture, Rectangle source)? tex, Rect rect, Rect shown, ScreenQuad quad, Rect cut, Color color)
     {
-        float x0 = MathF.Max(quad.Origin.X, cut.x), y0 = MathF.Max(quad.Origin.Y, cut.y);
-        float x1 = MathF.Min(quad.Origin.X + quad.Size.X, cut.xMax), y1 = MathF.Min(quad.Origin.Y + quad.Size.Y, cut.yMax);
-        if (x1 <= x0 || y1 <= y0) return;
-        var dest = new Rectangle(x0, y0, x1 - x0, y1 - y0);
+        if (!ClipStack.Within(new Rectangle(quad.Origin, quad.Size), cut, out var dest)) return;
         if (tex is not { } picture)
         {
             Raylib.DrawRectangleRec(dest, color);
@@ -67,7 +64,7 @@ public sealed class ImagePainter(Func<string, (Texture2D texture, Rectangle sour
         }
         var src = Source(picture.source, rect, shown);
         float kx = src.Width / quad.Size.X, ky = src.Height / quad.Size.Y;
-        var part = new Rectangle(src.X + (x0 - quad.Origin.X) * kx, src.Y + (y0 - quad.Origin.Y) * ky, dest.Width * kx, dest.Height * ky);
+        var part = new Rectangle(src.X + (dest.X - quad.Origin.X) * kx, src.Y + (dest.Y - quad.Origin.Y) * ky, dest.Width * kx, dest.Height * ky);
         Raylib.DrawTexturePro(picture.texture, part, dest, Vector2.Zero, 0f, color);
     }
 

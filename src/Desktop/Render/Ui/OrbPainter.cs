@@ -44,7 +44,7 @@ public static class OrbPainter
                 if (cut.width > 0f && cut.height > 0f)
                 {
                     DrawGradientWithin(liquidCentre, inner * 1.05f, light, surface, cut);
-                    if (level < 0.995f) DrawRectangleWithin(line, C(orb.accentColor, 0.8f), cut);
+                    if (level < 0.995f && ClipStack.Within(line, cut, out var part)) Raylib.DrawRectangleRec(part, C(orb.accentColor, 0.8f));
                 }
             }
             else
@@ -108,13 +108,6 @@ public static class OrbPainter
             }
         }
         return n;
-    }
-
-    static void DrawRectangleWithin(Rectangle r, Color color, Rect cut)
-    {
-        float x0 = MathF.Max(r.X, cut.x), y0 = MathF.Max(r.Y, cut.y);
-        float x1 = MathF.Min(r.X + r.Width, cut.xMax), y1 = MathF.Min(r.Y + r.Height, cut.yMax);
-        if (x1 > x0 && y1 > y0) Raylib.DrawRectangleRec(new Rectangle(x0, y0, x1 - x0, y1 - y0), color);
     }
 
     static Vector4 ToVector(Color c) => new(c.R, c.G, c.B, c.A);
