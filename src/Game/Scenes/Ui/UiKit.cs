@@ -149,6 +149,15 @@ public static class UiKit
         return anim;
     }
 
+    /// <summary>An animation that plays <paramref name="clip"/> by itself whenever its object is shown.</summary>
+    public static EngineAnimation Playing(GameObject go, AnimationClip clip)
+    {
+        var anim = go.AddComponent<EngineAnimation>();
+        anim.clip = clip;
+        anim.AddClip(clip);
+        return anim;
+    }
+
     /// <summary>A bar the game drives (not draggable): a rounded track with a fill stretched to the value.</summary>
     public static Slider Bar(RectTransform parent, string name, Rect area, Color track, Color fill)
     {

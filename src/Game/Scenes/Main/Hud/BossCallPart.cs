@@ -1,5 +1,4 @@
 using System.Numerics;
-using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 using SlotKnight.Engine.Animation;
 using SlotKnight.Engine.UI;
 using SlotKnight.Engine.UI.Widgets;
@@ -25,9 +24,7 @@ public sealed class BossCallPart : IMainScenePart
         UiScaleUnit.On(node, new Vector2(0.5f, 0.5f));
 
         var glow = UiKit.Panel(node, "NotiCallBoss", new Rect(-14f, -14f, Width + 28f, Height + 28f), PanelStyle.Flat(Theme.Gold, (Height + 28f) * 0.5f));
-        var anim = glow.gameObject.AddComponent<EngineAnimation>();
-        anim.clip = Glow();
-        anim.AddClip(anim.clip);
+        UiKit.Playing(glow.gameObject, Glow());
         gui.notiCallBoss = glow.gameObject;
         glow.gameObject.SetActive(false);
 

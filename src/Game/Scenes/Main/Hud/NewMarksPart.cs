@@ -6,7 +6,6 @@ using SlotKnight.Engine.UI.Widgets;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Scenes.Ui;
 using SlotKnight.Game.Slot;
-using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
 namespace SlotKnight.Game.Scenes.Main.Hud;
 
@@ -61,9 +60,7 @@ public sealed class NewMarksPart : IMainScenePart
         node.transform.localEulerAngles = new Vector3(0f, 0f, angle);
         var hand = UiKit.Fill(node, "Hand");
         UiKit.Icon(hand, "Glove", "Icons/Mark_Finger", new Rect(0f, 0f, area.width, area.height));
-        var anim = hand.gameObject.AddComponent<EngineAnimation>();
-        anim.clip = Point();
-        anim.AddClip(anim.clip);
+        UiKit.Playing(hand.gameObject, Point());
         return node.gameObject;
     }
 

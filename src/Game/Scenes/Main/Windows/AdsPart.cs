@@ -40,9 +40,7 @@ public sealed class AdsPart : IMainScenePart
         face.cornerRadius = Theme.Radius;
         face.softShadow = true;
         var spinner = UiKit.Icon(box, "Spinner", "Icons/Btn_Ads", new Rect(200f, 36f, 120f, 120f));
-        var spin = spinner.gameObject.AddComponent<Engine.Animation.Animation>();
-        spin.clip = new AnimationClip(SpinClip, 1f, WrapMode.Loop).AddRotation("", Interpolation.Linear, (0f, Vector3.Zero), (1f, new Vector3(0f, 0f, -360f)));
-        spin.AddClip(spin.clip);
+        UiKit.Playing(spinner.gameObject, new AnimationClip(SpinClip, 1f, WrapMode.Loop).AddRotation("", Interpolation.Linear, (0f, Vector3.Zero), (1f, new Vector3(0f, 0f, -360f))));
         UiKit.LocalLabel(box, "Label", TextIds.Ad_Loading, new Rect(20f, 180f, 480f, 80f), LabelStyle.Strong(34f, Theme.Text));
         root.gameObject.SetActive(false);
         return root.gameObject;

@@ -6,7 +6,6 @@ using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Scenes.Ui;
 using SlotKnight.Game.Services;
-using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
 namespace SlotKnight.Game.Scenes.Main.Windows;
 
@@ -38,9 +37,7 @@ public sealed class OfferwallWindowPart : IMainScenePart
         ads.offerwallGemIcon = UiKit.Icon(plate, "GemIcon", "Icons/ResIcon_Gem", new Rect(40f, 30f, 140f, 140f)).gameObject;
         ads.txtOfferwallReward = UiKit.Label(plate, "Reward", "X 0", new Rect(190f, 30f, Width - 430f, 140f), LabelStyle.Strong(64f, Theme.Gem).Aligned(TextAnchor.MiddleLeft));
         var spinner = UiKit.Icon(plate, "RefreshIcon", "Icons/ResIcon_Gem", new Rect((Width - 200f - 110f) * 0.5f, 45f, 110f, 110f));
-        var spin = spinner.gameObject.AddComponent<EngineAnimation>();
-        spin.clip = new AnimationClip(SpinClip, 1.2f, WrapMode.Loop).AddRotation("", Interpolation.Linear, (0f, Vector3.Zero), (1.2f, new Vector3(0f, 0f, -360f)));
-        spin.AddClip(spin.clip);
+        UiKit.Playing(spinner.gameObject, new AnimationClip(SpinClip, 1.2f, WrapMode.Loop).AddRotation("", Interpolation.Linear, (0f, Vector3.Zero), (1.2f, new Vector3(0f, 0f, -360f))));
         ads.offerwallRefreshIcon = spinner.gameObject;
         spinner.gameObject.SetActive(false);
 

@@ -6,7 +6,6 @@ using SlotKnight.Game.Battle;
 using SlotKnight.Game.Core.Texts;
 using SlotKnight.Game.Gui;
 using SlotKnight.Game.Scenes.Ui;
-using EngineAnimation = SlotKnight.Engine.Animation.Animation;
 
 namespace SlotKnight.Game.Scenes.Main.Windows;
 
@@ -97,10 +96,8 @@ public sealed class ThunderPopupPart : IMainScenePart
         UiKit.Panel(glow, "Left", new Rect(0f, 0f, edge, field.height), PanelStyle.Flat(gold, edge * 0.5f));
         UiKit.Panel(glow, "Right", new Rect(field.width - edge, 0f, edge, field.height), PanelStyle.Flat(gold, edge * 0.5f));
 
-        var anim = glow.gameObject.AddComponent<EngineAnimation>();
-        anim.clip = new AnimationClip(GlowClip, 1.2f, WrapMode.Loop)
-            .AddAlpha("", Interpolation.Smooth, (0f, 0.35f), (0.6f, 1f), (1.2f, 0.35f));
-        anim.AddClip(anim.clip);
+        UiKit.Playing(glow.gameObject, new AnimationClip(GlowClip, 1.2f, WrapMode.Loop)
+            .AddAlpha("", Interpolation.Smooth, (0f, 0.35f), (0.6f, 1f), (1.2f, 0.35f)));
         thunder.fx_thunderOn = glow.gameObject;
         glow.gameObject.SetActive(false);
     }
